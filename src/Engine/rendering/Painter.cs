@@ -1,0 +1,215 @@
+using SkiaSharp;
+
+namespace Marrowvale.Engine;
+
+/// <summary>Draws in the plane of one object after another, in that object's units with y up. It allocates next to nothing.</summary>
+internal sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const int MostCachedTints = 256;
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private SKCanvas canvas = null!;
+    private Lens lens;
+    private SKMatrix plane;
+
+    /// <summary>Pixels to a unit of the plane, along its two axes.</summary>
+    private Vector2 Zoom => new(
+        float.Hypot(plane.ScaleX - plane.TransX * plane.Persp0, plane.SkewY - plane.TransY * plane.Persp0),
+        float.Hypot(plane.SkewX - plane.TransX * plane.Persp1, plane.ScaleY - plane.TransY * plane.Persp1));
+
+    /// <summary>Upright edges are left hard, so that neighbouring tiles meet without a seam.</summary>
+    private bool IsSlanted => plane.Persp0 != 0 || plane.Persp1 != 0 || MathF.Abs(plane.SkewX) + MathF.Abs(plane.SkewY) > 0.01f;
+
+    public void Begin(SKCanvas target, in Lens through) => (canvas, lens) = (target, through);
+
+    public bool Enter(Transform transform) => lens.TryMap(transform.ToWorld, out plane);
+
+    public bool Enter(in Matrix4x4 toWorld) => lens.TryMap(toWorld, out plane);
+
+    public bool EnterWorldPlane(float z) => Enter(Matrix4x4.CreateTranslation(0, 0, z));
+
+    public void MirrorX() => plane = plane.PreConcat(SKMatrix.CreateScale(-1, 1));
+
+    public void PushClip(Box area)
+    {
+        canvas.Save();
+        canvas.SetMatrix(plane);
+        canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+    }
+
+    public void PopClip() => canvas.Restore();
+
+    public void Fill(Box area, Color color, Material? material)
+    {
+        canvas.SetMatrix(plane);
+        canvas.DrawRect(area.X, area.Y, area.Width, area.Height, Plain(color, material, IsSlanted));
+    }
+
+    public void DrawSprite(Sprite sprite, Box area, Color tint, Material? material)
+    {
+        var needed = Zoom * Vector2.Abs(area.Size) / sprite.Size;
+        if (IsVisible(area) && sprite.RasterFor(MathF.Max(needed.X, needed.Y)) is { } raster)
+            DrawPicture(raster.Image, new Box(0, 0, 1, 1), area, tint, material);
+    }
+
+    /// <summary>Stretches the middle of a sprite and keeps its border, at <paramref name="unitsPerPixel"/>.</summary>
+    public void DrawSliced(Sprite sprite, Box area, float unitsPerPixel, Color tint, Material? material)
+    {
+        if (!IsVisible(area) || sprite.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * unitsPerPixel)?.Image is not { } image)
+            return;
+
+        var density = new Vector2(image.Width, image.Height) / sprite.Size;
+        var border = sprite.Border * new Vector4(density, density.X, density.Y);
+        var middle = new SKRectI((int)border.X, (int)border.Y, image.Width - (int)border.Z, image.Height - (int)border.W);
+        var size = area.Size / unitsPerPixel * density;
+        Frame(area, size);
+        canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.X, size.Y), SKFilterMode.Linear, Tinted(tint, material));
+    }
+
+    /// <param name="part">The part of the picture, from (0, 0) at its lower left to (1, 1).</param>
+    public void DrawPicture(SKImage image, Box part, Box area, Color tint, Material? material)
+    {
+        var source = SKRect.Create(part.X * image.Width, (1 - part.Max.Y) * image.Height, part.Width * image.Width, part.Height * image.Height);
+        Frame(area, new Vector2(source.Width, source.Height));
+        canvas.Translate(-source.Left, -source.Top);
+        DrawPixels(image, source, tint, material);
+    }
+
+    /// <summary>Stretches a texture over a rectangle of another canvas's pixels.</summary>
+    public void Cover(SKCanvas target, SKRectI area, RenderTexture texture, Material? material)
+    {
+        if (texture.Picture is not { } image)
+            return;
+
+        (canvas, plane) = (target, SKMatrix.Identity);
+        DrawPicture(image, new Box(0, 0, 1, 1), new Box(area.Left, area.Bottom, area.Width, -area.Height), material?.Color ?? Color.White, material);
+        canvas.ResetMatrix();
+    }
+
+    public void DrawMesh(Mesh mesh, Color tint, Material? material)
+    {
+        canvas.SetMatrix(plane);
+        if (material?.Texture?.RasterFor(MathF.Max(Zoom.X, Zoom.Y) / Sprite.PixelsPerUnit) is not { } raster)
+        {
+            canvas.DrawVertices(mesh.Shape, SKBlendMode.Modulate, Plain(tint, material, smooth: false));
+            return;
+        }
+
+        Tinted(tint, material).Shader = raster.Pattern;
+        canvas.DrawVertices(mesh.Shape, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
+    }
+
+    public void DrawLine(ReadOnlySpan<Vector3> points, float width, bool isClosed, bool isRound, Color color, Material? material)
+    {
+        // Leg by leg, because a graphics card draws single strokes far faster than paths.
+        canvas.SetMatrix(plane);
+        Plain(color, material, smooth: true);
+        (paint.StrokeWidth, paint.StrokeCap) = (width, isRound ? SKStrokeCap.Round : SKStrokeCap.Square);
+        for (var i = 0; i < (isClosed ? points.Length : points.Length - 1); i++)
+        {
+            var (from, to) = (points[i], points[(i + 1) % points.Length]);
+            canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
+        }
+    }
+
+    /// <summary>One leg of a textured line, of which <paramref name="travelled"/> units came before.</summary>
+    public void DrawRibbon(Vector2 from, Vector2 to, float width, float travelled, Color tint, Material material)
+    {
+        var texture = material.Texture!;
+        if (from == to || texture.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * width / texture.Size.Y) is not { } raster)
+            return;
+
+        var repeat = width * texture.Size.X / texture.Size.Y;
+        var start = travelled / repeat + material.TextureOffset.X % 1;
+        var direction = Vector2.Normalize(to - from);
+        var (along, across) = (direction * repeat, new Vector2(direction.Y, -direction.X) * width);
+        var corner = from - along * start - across / 2;
+        canvas.SetMatrix(plane.PreConcat(new SKMatrix(along.X, across.X, corner.X, along.Y, across.Y, corner.Y, 0, 0, 1)));
+        Tinted(tint, material).Shader = raster.Pattern;
+        canvas.DrawRect(start, 0, Vector2.Distance(from, to) / repeat, 1, paint);
+        paint.Shader = null;
+    }
+
+    /// <summary>Glyphs laid out downwards from a corner; a stroke width above 0 draws their outline.</summary>
+    public void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Color color, float strokeWidth = 0)
+    {
+        canvas.SetMatrix(plane.PreConcat(SKMatrix.CreateScaleTranslation(1, -1, topLeft.X, topLeft.Y)));
+        Plain(color, null, smooth: true);
+        (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (strokeWidth > 0, strokeWidth, SKStrokeJoin.Round);
+        canvas.DrawText(glyphs, 0, 0, paint);
+        paint.IsStroke = false;
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        ForgetTints();
+    }
+
+    private bool IsVisible(Box area)
+    {
+        canvas.SetMatrix(plane);
+        return !canvas.QuickReject(SKRect.Create(area.X, area.Y, area.Width, area.Height).Standardized);
+    }
+
+    /// <summary>Makes the canvas count <paramref name="pixels"/> across an area, from its upper-left corner down.</summary>
+    private void Frame(Box area, Vector2 pixels) => canvas.SetMatrix(
+        plane.PreConcat(SKMatrix.CreateScaleTranslation(area.Width / pixels.X, -area.Height / pixels.Y, area.X, area.Max.Y)));
+
+    private void DrawPixels(SKImage image, SKRect part, Color tint, Material? material)
+    {
+        Tinted(tint, material);
+        if (material?.Shader is null)
+        {
+            canvas.DrawImage(image, part, part, Smooth, paint);
+            return;
+        }
+
+        using var shader = material.Shade(image);
+        paint.Shader = shader;
+        canvas.DrawRect(part, paint);
+        paint.Shader = null;
+    }
+
+    private SKPaint Plain(Color color, Material? material, bool smooth)
+    {
+        paint.Color = color.ToSkia();
+        paint.ColorFilter = null;
+        paint.IsAntialias = smooth;
+        paint.BlendMode = material?.Blend switch
+        {
+            Blend.Add => SKBlendMode.Plus,
+            Blend.Multiply => SKBlendMode.Multiply,
+            _ => SKBlendMode.SrcOver,
+        };
+        return paint;
+    }
+
+    private SKPaint Tinted(Color tint, Material? material)
+    {
+        Plain(Color.White.WithAlpha(tint.A), material, IsSlanted);
+        var hue = tint.WithAlpha(1).ToSkia();
+        if (hue == SKColors.White)
+            return paint;
+
+        if (!tints.TryGetValue(hue, out var filter))
+        {
+            if (tints.Count >= MostCachedTints)
+                ForgetTints();
+            tints[hue] = filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+        }
+        paint.ColorFilter = filter;
+        return paint;
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

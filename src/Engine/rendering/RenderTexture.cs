@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Marrowvale.Engine;
+
+/// <summary>
+/// A picture that a camera draws into. Its size is nominal: it is backed by no more pixels than the window can show, and
+/// by none until something is drawn.
+/// </summary>
+public sealed class RenderTexture(int width, int height)
+{
+    private static readonly List<RenderTexture> Backed = [];
+
+    private SKSurface? surface;
+    private SKImage? snapshot;
+
+    public int Width => width;
+    public int Height => height;
+    public Vector2 Size => new(width, height);
+
+    internal SKSizeI PixelSize { get; private set; }
+
+    internal SKImage? Picture => snapshot ??= surface?.Snapshot();
+
+    /// <summary>Gives the pixels back; a scene load does so for every texture.</summary>
+    public void Release()
+    {
+        DropSnapshot();
+        surface?.Dispose();
+        surface = null;
+        Backed.Remove(this);
+    }
+
+    internal static void ReleaseAll()
+    {
+        while (Backed.Count > 0)
+            Backed[^1].Release();
+    }
+
+    /// <summary>The canvas to draw on, with at most <paramref name="limit"/> pixels each way.</summary>
+    internal SKCanvas Open(SKSizeI limit, GRContext? gpu)
+    {
+        var scale = MathF.Min(1, MathF.Min((float)limit.Width / width, (float)limit.Height / height));
+        var wanted = new SKSizeI(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+        if (surface is null || wanted != PixelSize)
+        {
+            Release();
+            var info = new SKImageInfo(wanted.Width, wanted.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info);
+            PixelSize = wanted;
+            Backed.Add(this);
+        }
+
+        // Drawing while a snapshot lives would make the surface copy itself.
+        DropSnapshot();
+        return surface.Canvas;
+    }
+
+    private void DropSnapshot()
+    {
+        snapshot?.Dispose();
+        snapshot = null;
+    }
+}

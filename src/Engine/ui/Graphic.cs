@@ -1,0 +1,8 @@
+namespace Marrowvale.Engine;
+
+/// <summary>A renderer that fills its object's <see cref="UiRect"/>.</summary>
+public abstract class Graphic : Renderer
+{
+    /// <summary>The pointer stops here, even where the picture is clear.</summary>
+    public bool TakesPointer { get; set; }
+}

@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Marrowvale.Engine;
+
+/// <summary>The first of some families that the system has. A character that it lacks comes from any font that has it.</summary>
+public sealed class Font(params string[] families)
+{
+    private readonly Dictionary<int, Glyph> glyphs = [];
+    private readonly Dictionary<string, SKTypeface> faces = [];
+
+    public static Font System { get; } = new();
+
+    private SKTypeface Preferred => field ??=
+        families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+            .FirstOrDefault(face => face is not null && families.Contains(face.FamilyName)) ?? SKTypeface.Default;
+
+    /// <summary>How far the pen moves for a character, at a font size.</summary>
+    public float Advance(char character, float size) => GlyphOf(character).Advance * size;
+
+    internal Glyph GlyphOf(int character)
+    {
+        if (!glyphs.TryGetValue(character, out var glyph))
+            glyphs[character] = glyph = Look(character, Preferred) is { Id: not 0 } own ? own : Look(character, Fallback(character));
+        return glyph;
+    }
+
+    internal static SKFont Sized(SKTypeface face, float size) =>
+        new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+
+    private SKTypeface Fallback(int character)
+    {
+        var face = SKFontManager.Default.MatchCharacter(character) ?? Preferred;
+        return faces.TryAdd(face.FamilyName, face) ? face : faces[face.FamilyName];
+    }
+
+    private static Glyph Look(int character, SKTypeface face)
+    {
+        const float MeasuringSize = 100;
+        using var font = Sized(face, MeasuringSize);
+        var id = font.GetGlyph(character);
+        return new Glyph(face, id, font.MeasureText([id]) / MeasuringSize);
+    }
+}
+
+/// <param name="Advance">As a share of the font size.</param>
+internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);

@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Marrowvale.Engine;
+
+/// <summary>Wrapped text in the rectangle. It is laid out only when it is drawn or measured.</summary>
+public sealed class Text : Graphic
+{
+    private const float ShrinkStep = 0.94f;
+    private const float SmallestShare = 0.4f;
+
+    [NotCopied] private Shaped? shaped;
+
+    public string Value { get; set; } = "";
+    public Font Font { get; set; } = Font.System;
+    public float FontSize { get; set; } = 40;
+    public Align Align { get; set; } = Align.Center;
+
+    /// <summary>The height of a line, as a multiple of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.15f;
+
+    public bool Wraps { get; set; } = true;
+
+    /// <summary>A text that would leave the rectangle, or break a word, is set smaller.</summary>
+    public bool ShrinksToFit { get; set; } = true;
+
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>The width of the text at its full size, unwrapped.</summary>
+    public float PreferredWidth => Lay(FontSize, float.PositiveInfinity).Size.X;
+
+    /// <summary>The height of the text at its full size, in the rectangle's width.</summary>
+    public float PreferredHeight => Lay(FontSize, WrapWidth).Size.Y;
+
+    private float WrapWidth => Wraps ? Rect.Size.X : float.PositiveInfinity;
+
+    internal override void Draw(Painter painter, Color tint)
+    {
+        var (area, share) = (Rect.Area, Align.Share());
+        var look = new Look(Value, Font, FontSize, Align, LineSpacing, Wraps, ShrinksToFit, area.Size);
+        if (shaped?.Look != look)
+        {
+            Forget();
+            var layout = Fit(area.Size);
+            shaped = new Shaped(look, layout.Size, layout.Shape(share.X));
+        }
+
+        var topLeft = area.Min + (area.Size - shaped.Size) * share + new Vector2(0, shaped.Size.Y);
+        if (OutlineWidth > 0)
+        {
+            foreach (var (glyphs, _) in shaped.Runs)
+                painter.DrawGlyphs(glyphs, topLeft, OutlineColor.WithAlpha(OutlineColor.A * tint.A), OutlineWidth * 2);
+        }
+        foreach (var (glyphs, color) in shaped.Runs)
+            painter.DrawGlyphs(glyphs, topLeft, color?.WithAlpha(color.Value.A * tint.A) ?? tint);
+    }
+
+    protected override void OnDestroyed() => Forget();
+
+    private TextLayout Fit(Vector2 room)
+    {
+        for (var size = FontSize; ; size *= ShrinkStep)
+        {
+            var layout = Lay(size, WrapWidth);
+            var fits = layout.Size.X <= room.X + 1 && layout.Size.Y <= room.Y + 1 && !layout.BreaksAWord;
+            if (fits || !ShrinksToFit || size <= FontSize * SmallestShare)
+                return layout;
+        }
+    }
+
+    private TextLayout Lay(float size, float wrapWidth) => new(Value, Font, size, LineSpacing, wrapWidth);
+
+    private void Forget()
+    {
+        shaped?.Runs.ForEach(run => run.Glyphs.Dispose());
+        shaped = null;
+    }
+
+    private readonly record struct Look(string Value, Font Font, float Size, Align Align, float Spacing, bool Wraps, bool Shrinks, Vector2 Room);
+
+    private sealed record Shaped(Look Look, Vector2 Size, List<(SKTextBlob Glyphs, Color? Color)> Runs);
+}

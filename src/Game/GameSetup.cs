@@ -1,0 +1,15 @@
+using Marrowvale.Game.Templates;
+
+namespace Marrowvale.Game;
+
+/// <summary>What any host does to start Marrowvale.</summary>
+public static class GameSetup
+{
+    public const string BootScene = "Boot";
+
+    public static void Start()
+    {
+        Catalogue.Register();
+        Scenes.Load(BootScene);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Marrowvale.Game.Templates;
+
+/// <summary>Registers every scene and template under its resource path.</summary>
+public static class Catalogue
+{
+    public static void Register()
+    {
+    }
+}

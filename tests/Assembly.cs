@@ -1,0 +1,2 @@
+// The engine and the game keep statics, so one game runs at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
