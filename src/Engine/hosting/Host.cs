@@ -26,6 +26,7 @@ public class Host : IDisposable
         Content.StandIns = options.Content;
         DataFolder.Open(options.DataFolder ?? throw new ArgumentException("A host needs a data folder", nameof(options)));
         Time.Reset();
+        Mixer.Reset();
         Input.Reset();
         Pointer.Reset();
         Resources.Reset();

@@ -1,0 +1,78 @@
+namespace Marrowvale.Game;
+
+public sealed partial class AudioController
+{
+    public AudioSource bgMusic = null!;
+    public AudioSource backUpBgMusic = null!;
+
+    private Tween? _curTween;
+
+    /// <summary>Changes the music. The time is both how long the old piece fades and how far into the new one it starts.</summary>
+    public void PlayBg(AudioClip? clip, float time, bool isTween)
+    {
+        if (bgMusic.IsPlaying && bgMusic.Clip == clip)
+            return;
+
+        bgMusic.Pitch = 1;
+        KillFade();
+        if (bgMusic.IsPlaying && isTween)
+        {
+            FadeOut(time);
+            (bgMusic, backUpBgMusic) = (backUpBgMusic, bgMusic);
+        }
+
+        bgMusic.Volume = globalVol;
+        bgMusic.Clip = clip ?? bgMusic.Clip;
+        bgMusic.Play(time);
+    }
+
+    public void StopBg(float time)
+    {
+        KillFade();
+        if (time <= 0)
+            bgMusic.Stop();
+        else
+            FadeOut(time);
+    }
+
+    /// <summary>Restarts the music and fades it up.</summary>
+    public void RecoverBg(float time)
+    {
+        KillFade();
+        bgMusic.Play();
+        _curTween = bgMusic.Fade(globalVol, time);
+    }
+
+    public void SetBgVolume(float vol, float time)
+    {
+        if (globalVol == 0)
+            return;
+
+        if (time <= 0)
+        {
+            bgMusic.Volume = vol;
+            return;
+        }
+
+        KillFade();
+        _curTween = bgMusic.Fade(vol, time);
+    }
+
+    public void ResumeBgVolume(float time) => SetBgVolume(globalVol, time);
+
+    public void ChangeBgSpeed(float speed) => bgMusic.Pitch = speed;
+
+    public void OnPlayAd() => bgMusic.Pause();
+
+    public void OnPlayAdComplete() => bgMusic.Resume();
+
+    private void FadeOut(float time) => _curTween = bgMusic.Fade(0, time).OnComplete(bgMusic.Stop);
+
+    /// <summary>The fade may be the one that would have stopped the outgoing music, so that stops here.</summary>
+    private void KillFade()
+    {
+        _curTween?.Kill();
+        _curTween = null;
+        backUpBgMusic.Stop();
+    }
+}
