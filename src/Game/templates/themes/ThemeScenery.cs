@@ -13,7 +13,7 @@ public static class ThemeScenery
     private const float DrawingScale = 2;
 
     private static readonly Clip Drift = new Clip("Drift", 16, loops: true)
-        .Move("drift0", (0, -0.7f, 0), (4, 0, 0.25f, Ease.InSine), (8, 0.7f, 0, Ease.OutSine), (16, -0.7f, 0))
+        .Move("drift0", (0, -0.7f, 0), (4, 0, 0.25f, Ease.InQuad), (8, 0.7f, 0, Ease.OutQuad), (16, -0.7f, 0))
         .Turn("drift0", (0, -2), (4, 2), (8, -2), (12, 2), (16, -2))
         .Move("drift1", (0, 0.4f, -0.2f), (4, -0.1f, 0.3f), (8, -0.5f, -0.2f), (12, 0, 0.2f), (16, 0.4f, -0.2f))
         .Turn("drift1", (0, 5), (4, -5), (8, 5), (12, -5), (16, 5));
