@@ -30,6 +30,7 @@ public class Host : IDisposable
         Input.Reset();
         Pointer.Reset();
         Resources.Reset();
+        Physics.IsSimulating = true;
         Preferences.Load();
     }
 
@@ -46,7 +47,10 @@ public class Host : IDisposable
             action();
 
         for (physicsDue += Time.Delta; physicsDue >= Time.PhysicsDelta; physicsDue -= Time.PhysicsDelta)
+        {
             World.PhysicsStep();
+            Physics.Step();
+        }
 
         Input.NextFrame();
         Pointer.Dispatch();
