@@ -34,6 +34,13 @@ public class Host : IDisposable
         Preferences.Load();
     }
 
+    /// <summary>Gets the slow first use of the SVG reader and of the system's fonts over with, on other threads.</summary>
+    public static void WarmUp()
+    {
+        Task.Run(SpriteSheet.WarmUp);
+        Task.Run(() => SKFontManager.Default.FontFamilyCount);
+    }
+
     /// <summary>Runs an action on the game thread at the start of the next frame. Any thread may call it.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
 

@@ -47,6 +47,16 @@ internal sealed class SpriteSheet
         return sheet;
     }
 
+    public static void WarmUp()
+    {
+        using var svg = new SKSvg();
+        svg.FromSvg($"""
+            <svg xmlns="{Svg}" viewBox="0 0 9 9" width="9" height="9"><defs><circle id="a" r="2"/></defs>
+            <g stroke="#000" stroke-linejoin="round" transform="rotate(9)"><path d="M0 0C1 2 3 4 5 6Z" opacity=".5"/>
+            <rect width="4" height="4" rx="1"/><use href="#a"/></g></svg>
+            """);
+    }
+
     public Sprite? Part(string id) => byId.GetValueOrDefault(id);
 
     public string? Attribute(XElement drawing, string name) => (string?)drawing.Attribute(name) ?? (string?)root.Attribute(name);

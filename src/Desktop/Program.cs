@@ -1,0 +1,8 @@
+using Marrowvale.Game;
+
+namespace Marrowvale.Desktop;
+
+internal static class Program
+{
+    private static int Main() => Launcher.Run(GameSetup.Start);
+}
