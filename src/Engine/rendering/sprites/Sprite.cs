@@ -14,14 +14,12 @@ public sealed class Sprite
     private static readonly List<Sprite> Rasterised = [];
     private static long drawnFrames;
 
-    private readonly SpriteSheet sheet;
-    private readonly XElement drawing;
     private readonly List<Raster> rasters = [];
     private SKPicture? picture;
 
     internal Sprite(string path, string name, SpriteSheet sheet, XElement drawing)
     {
-        (Path, Name, this.sheet, this.drawing) = (path, name, sheet, drawing);
+        (Path, Name, Sheet, Drawing) = (path, name, sheet, drawing);
         var view = sheet.Numbers(drawing, "viewBox") ?? throw new InvalidDataException($"The sprite \"{path}\" has no viewBox");
         Size = new Vector2(view.Z, view.W);
         Pivot = new Vector2(-view.X / view.Z, 1 + view.Y / view.W);
@@ -41,6 +39,9 @@ public sealed class Sprite
 
     /// <summary>What a nine-slice keeps: left, top, right and bottom.</summary>
     public Vector4 Border { get; }
+
+    internal SpriteSheet Sheet { get; }
+    internal XElement Drawing { get; }
 
     /// <summary>The sprite at "Folder/File" or, for a part of a sheet, "Folder/File#part".</summary>
     public static Sprite? Find(string path)
@@ -90,8 +91,8 @@ public sealed class Sprite
 
     private Raster Rasterise(float scale)
     {
-        picture ??= sheet.Record(drawing, Size);
-        var isUneven = sheet.Attribute(drawing, "data-cut") != "clean";
+        picture ??= Sheet.Record(Drawing, Size);
+        var isUneven = Sheet.Attribute(Drawing, "data-cut") != "clean";
         var raster = new Raster(CardFinish.Rasterise(picture, Size, scale, isUneven), scale);
         if (rasters.Count == 0)
             Rasterised.Add(this);

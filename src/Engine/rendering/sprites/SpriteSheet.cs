@@ -78,14 +78,32 @@ internal sealed class SpriteSheet
             new XAttribute("width", size.X),
             new XAttribute("height", size.Y),
             new XAttribute("viewBox", Attribute(drawing, "viewBox")!),
-            drawing == root ? null : root.Elements(Svg + "defs"),
-            new XElement(Svg + "g", Styling(root), new XElement(Svg + "g", drawing == root ? null : Styling(drawing), drawing.Elements())));
+            Standalone(drawing));
 
         using var svg = new SKSvg();
         using var recorder = new SKPictureRecorder();
         var parsed = svg.FromSvg(ArtPalette.Resolve(document.ToString(SaveOptions.DisableFormatting), path));
         recorder.BeginRecording(SKRect.Create(size.X, size.Y)).DrawPicture(parsed);
         return recorder.EndRecording();
+    }
+
+    /// <summary>A drawing with all that it inherits, and with the sprites of other files that it uses put in their places.</summary>
+    private XElement Standalone(XElement drawing)
+    {
+        var group = new XElement(
+            Svg + "g",
+            Styling(root),
+            drawing == root ? null : root.Elements(Svg + "defs"),
+            new XElement(Svg + "g", drawing == root ? null : Styling(drawing), drawing.Elements()));
+
+        foreach (var use in group.Descendants(Svg + "use").ToList())
+        {
+            if ((string?)use.Attribute("href") is not [not '#', ..] href)
+                continue;
+            var used = Sprite.Load(href);
+            use.ReplaceWith(new XElement(Svg + "g", use.Attribute("transform"), used.Sheet.Standalone(used.Drawing)));
+        }
+        return group;
     }
 
     private static IEnumerable<XAttribute> Styling(XElement element) => element.Attributes()

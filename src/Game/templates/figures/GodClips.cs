@@ -5,9 +5,6 @@ namespace Marrowvale.Game.Templates;
 /// <summary>The states of Old Crease, who floats and never stands.</summary>
 internal static class GodClips
 {
-    /// <summary>The event by which a clip tells an <c>AnimationCallback</c> that it is over.</summary>
-    public const string EndEvent = "onComplete";
-
     public static readonly Clip[] States = [Idle(), Show(), Word(), Hide()];
 
     private static Clip Floating(string name) => new Clip(name, 2.4f, loops: true)

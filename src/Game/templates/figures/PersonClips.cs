@@ -19,6 +19,7 @@ internal static class PersonClips
     public static readonly Clip[] Robber = [Lurk(), Walk("sly"), Grabbing(), .. Shared];
     public static readonly Clip[] Police = [OnDuty(), Walk("calm"), Grabbing(), .. Shared];
     public static readonly Clip[] Zombie = [Shamble("Idle", 2.6f, 0), Shamble("Walk", 1, 20), Shamble("Run", 0.44f, 34), .. Shared];
+    public static readonly Clip[] Tentacle = [Writhe(), Lash()];
 
     /// <summary>A statue: she never moves while she is watched, but is found in another pose.</summary>
     public static readonly Clip[] Angel =
@@ -43,6 +44,19 @@ internal static class PersonClips
     private static Clip Shamble(string name, float length, float stride) => new Clip(name, length, loops: true)
         .Wearing("vacant").Stride(stride).Breathe(0.03f, 2).Sway(Figure, -6, 2).Sway(Head, 12, -4).Trail(10)
         .Sway(NearArm, 92, 106).Sway(FarArm, 74, 58);
+
+    private static Clip Writhe() => new Clip("Idle", 2.8f, loops: true)
+        .Blinking("sly", "slyblink").Breathe(0.06f, 2).Sway(Head, -5, 5).Sway(Back, -14, 10, 3).Stride(14)
+        .Sway(NearArm, -75, -25, 2).Sway(FarArm, 30, 85, 3);
+
+    /// <summary>The arm stretches into the next cell, and quickly: the hero may be walking past.</summary>
+    private static Clip Lash() => new Clip("Attack", 0.8f)
+        .Wearing("gloat").Turn(Figure, (0, 0), (0.1f, 12), (0.2f, -16), (0.45f, -12), (0.8f, 0))
+        .Move(Figure, (0.1f, 0), (0.2f, 0.7f, 0), (0.45f, 0.7f, 0), (0.8f, 0))
+        .Turn(FarArm, (0, 40), (0.1f, 150), (0.2f, 80), (0.45f, 74), (0.8f, 30))
+        .Scale(FarArm, (0.08f, 1), (0.2f, 1.5f, 4.2f), (0.45f, 1.5f, 4), (0.7f, 1))
+        .Turn(NearArm, (0, -50), (0.2f, -110), (0.8f, -75))
+        .Event(0.2f, AttackEvent).Then("Idle");
 
     private static Clip Walk(string face) => new Clip("Walk", 0.52f, loops: true)
         .Wearing(face).Stride(34).Bounce(0.12f, 0.03f, 2).Hold(Figure, -3).Sway(Head, 3, -1, 2).Trail(8, 2, lift: 5)

@@ -26,6 +26,10 @@ public static class Puppets
 
     public static Animator Angel(Component parent) => Person(parent, "Angel", "Figures/Angel", "blink", PersonClips.Angel, 0);
 
+    /// <summary>"Attack" needs an AnimationCallback.</summary>
+    public static Animator Tentacle(Component parent) =>
+        Person(parent, "Octopus", "Figures/Tentacle", "sly", PersonClips.Tentacle);
+
     public static Animator Dog(Component parent) => FourLegged(parent, "Dog", "sly", DogClips.Guard);
 
     public static Animator DogGirl(Component parent) => FourLegged(parent, "DogGirl", "calm", DogClips.Poodle);

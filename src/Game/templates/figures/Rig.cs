@@ -1,6 +1,6 @@
 namespace Marrowvale.Game.Templates;
 
-/// <summary>The names by which clips find the parts of a puppet.</summary>
+/// <summary>The names by which clips find the parts of a puppet, and the events that they raise.</summary>
 internal static class Rig
 {
     /// <summary>Everything but the shadow. It turns and squashes about the feet.</summary>
@@ -26,6 +26,9 @@ internal static class Rig
     public const string Rope = "Rope";
     public const string Beard = "Beard";
     public const string Cloud = "Cloud";
+
+    public const string EndEvent = "onComplete";
+    public const string AttackEvent = "onAttack";
 
     public static string FaceSprite(string face) => $"Role/Faces#{face}";
 
