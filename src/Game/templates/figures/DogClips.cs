@@ -18,8 +18,8 @@ internal static class DogClips
         .Blinking(face, blink).Breathe(0.025f, 4).Sway(Head, -3, 5).Sway(Tuft, -5, 5, 2).Sway(Back, -12, 16, 6);
 
     private static Clip Frisk(string name, string face) => new Clip(name, 0.9f, loops: true)
-        .Wearing(face).Bounce(0.22f, 0.07f, 2).Sway(Figure, 0, 7, 2).Sway(Head, -3, 8, 2).Sway(Tuft, 6, -26, 2).Sway(Back, -22, 26, 5)
-        .Sway(NearArm, 0, 36, 2).Sway(FarArm, 0, 48, 2);
+        .Wearing(face).Bounce(0.22f, 0.07f, 2).Sway(Figure, 0, 7, 2).Sway(Head, -3, 8, 2).Sway(Tuft, 6, -26, 2)
+        .Sway(Back, -22, 26, 5).Sway(NearArm, 0, 36, 2).Sway(FarArm, 0, 48, 2);
 
     private static Clip Walk() => new Clip("Walk", 0.5f, loops: true)
         .Stride(26).Sway(NearArm, -26, 26).Sway(FarArm, 26, -26).Bounce(0.06f, 0.02f, 2).Sway(Head, -2, 3, 2).Trail(10, 2);

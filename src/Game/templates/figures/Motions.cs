@@ -27,21 +27,25 @@ internal static class Motions
     public static Clip Leap(this Clip clip, float height)
     {
         var (off, top, down, end) = (clip.Length * 0.2f, clip.Length * 0.47f, clip.Length * 0.74f, clip.Length);
+        var (crouch, stretch, land) = (off * 0.7f, off * 1.4f, end * 0.82f);
         return clip
             .Move(Rig.Figure, (off, 0), (top, 0, height, Ease.OutQuad), (down, 0, 0, Ease.InQuad))
-            .Scale(Rig.Figure, (0, 1), (off * 0.7f, 1.14f, 0.82f), (off * 1.4f, 0.92f, 1.1f), (down, 1), (end * 0.82f, 1.12f, 0.86f), (end, 1))
+            .Scale(Rig.Figure, (0, 1), (crouch, 1.14f, 0.82f), (stretch, 0.92f, 1.1f), (down, 1), (land, 1.12f, 0.86f), (end, 1))
             .Scale(Rig.Shadow, (off, 1), (top, 0.7f), (down, 1))
             .Turn(Rig.Tuft, (off, 0), (top, 12), (down, -20), (end, 0))
             .Turn(Rig.Back, (off, 0), (top, 8), (down, -16), (end, 0));
     }
 
     /// <summary>Swings the legs against each other, once for each pair of steps.</summary>
-    public static Clip Stride(this Clip clip, float degrees) =>
-        clip.Sway(Rig.NearLeg, degrees, -degrees).Sway(Rig.FarLeg, -degrees, degrees);
+    public static Clip Stride(this Clip clip, float degrees) => clip
+        .Sway(Rig.NearLeg, degrees, -degrees).Sway(Rig.FarLeg, -degrees, degrees)
+        .Move(Rig.NearLeg, (0, 0.22f, 0), (clip.Length / 2, 0.06f, 0), (clip.Length, 0.22f, 0))
+        .Move(Rig.FarLeg, (0, -0.22f, 0), (clip.Length / 2, -0.06f, 0), (clip.Length, -0.22f, 0));
 
     /// <summary>Lets hair and cape follow the body, blown back by <paramref name="lift"/> degrees.</summary>
-    public static Clip Trail(this Clip clip, float degrees, int beats = 1, float lift = 0) =>
-        clip.Sway(Rig.Tuft, -lift - degrees, degrees - lift, beats).Sway(Rig.Back, -lift - degrees / 2, degrees / 2 - lift, beats);
+    public static Clip Trail(this Clip clip, float degrees, int beats = 1, float lift = 0) => clip
+        .Sway(Rig.Tuft, -lift - degrees, degrees - lift, beats)
+        .Sway(Rig.Back, -lift - degrees / 2, degrees / 2 - lift, beats);
 
     public static Clip Wearing(this Clip clip, string face) => clip.Faces((0, face));
 

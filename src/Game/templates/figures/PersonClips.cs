@@ -18,13 +18,14 @@ internal static class PersonClips
     public static readonly Clip[] Girl = [Idle(4.2f, "calm", "blink"), Walk("calm"), Running("Run", "scared"), .. Shared];
     public static readonly Clip[] Robber = [Lurk(), Walk("sly"), Grabbing(), .. Shared];
     public static readonly Clip[] Police = [OnDuty(), Walk("calm"), Grabbing(), .. Shared];
-    public static readonly Clip[] Zombie = [Shamble("Idle", 2.6f, 0), Shamble("Walk", 1, 20), Shamble("Run", 0.44f, 34), .. Shared];
     public static readonly Clip[] Tentacle = [Writhe(), Lash()];
+    public static readonly Clip[] Zombie =
+        [Shamble("Idle", 2.6f, 0), Shamble("Walk", 1, 20), Shamble("Run", 0.44f, 34), .. Shared];
 
     /// <summary>A statue: she never moves while she is watched, but is found in another pose.</summary>
     public static readonly Clip[] Angel =
     [
-        new Clip("Idle1", 1).Wearing("blink").Hold(Head, -10).Hold(NearArm, 150).Move(NearArm, (0, 0.1f, 0.16f)).Hold(FarArm, 100),
+        new Clip("Idle1", 1).Wearing("blink").Hold(Head, -10).Hold(NearArm, 84).Hold(FarArm, -40),
         new Clip("Idle2", 0.3f).Wearing("gloat").Hold(Head, 6).Hold(NearArm, 105).Hold(FarArm, 80)
             .Turn(Back, (0, -28), (0.3f, -14)).Scale(Figure, (0, 1.14f), (0.3f, 1.04f)),
     ];
@@ -34,7 +35,7 @@ internal static class PersonClips
         .Sway(NearArm, 2, -6, 2).Sway(FarArm, -2, 7, 2);
 
     private static Clip Lurk() => new Clip("Idle", 3.2f, loops: true)
-        .Blinking("sly", "slyblink").Breathe(0.03f, 3).Sway(Figure, -3, 1).Sway(Head, -5, 3).Bob(Face, -0.06f, 0).Trail(5, 3)
+        .Blinking("sly", "slyblink").Breathe(0.03f, 3).Sway(Figure, -3, 1).Sway(Head, -5, 3).Trail(5, 3)
         .Sway(NearArm, 10, 32, 3).Sway(FarArm, 36, 14, 3);
 
     private static Clip OnDuty() => new Clip("Idle", 3, loops: true)
@@ -123,15 +124,15 @@ internal static class PersonClips
         .Wearing("determined").Showing("flash").Move(Emote, (0, 0.95f, -1.5f))
         .Scale(Emote, (StrikeTime - 0.03f, 0), (StrikeTime + 0.02f, 1.2f), (StrikeTime + 0.16f, 0))
         .Turn(NearArm, (0, 0), (0.2f, 105), (StrikeTime, 105), (StrikeTime + 0.06f, 135), (0.68f, 105), (0.9f, 0))
-        .Move(NearArm, (0, 0), (0.2f, 0.4f, 0), (StrikeTime, 0.4f, 0), (StrikeTime + 0.06f, 0.24f, 0), (0.68f, 0.4f, 0), (0.9f, 0))
+        .Move(NearArm, (0, 0), (0.2f, 0.4f, 0), (0.68f, 0.4f, 0), (0.9f, 0))
         .Turn(Figure, (0, 0), (StrikeTime, -3), (StrikeTime + 0.07f, 10), (0.8f, 0))
         .Turn(Tuft, (StrikeTime, 0), (StrikeTime + 0.12f, 18), (0.9f, 0))
         .Then("Idle");
 
     private static Clip Attack() => new Clip("Attack", 0.9f)
         .Faces((0, "determined"), (StrikeTime - 0.08f, "angry"), (0.7f, "determined"))
-        .Turn(NearArm, (0, 0), (0.28f, 185), Keyframe.Eased(StrikeTime, 10, Ease.InQuad), (0.66f, 4), (0.9f, 0))
-        .Move(NearArm, (0, 0), (0.28f, 0.1f, 0.1f), (StrikeTime, 0.6f, 0.1f), (0.66f, 0.55f, 0.05f), (0.9f, 0))
+        .Turn(NearArm, (0, 0), (0.28f, 160), Keyframe.Eased(StrikeTime, 30, Ease.InQuad), (0.66f, 24), (0.9f, 0))
+        .Move(NearArm, (0, 0), (0.28f, 0.7f, 0.1f), (StrikeTime, 0.6f, 0.1f), (0.66f, 0.55f, 0.05f), (0.9f, 0))
         .Turn(Figure, (0, 0), (0.28f, 11), (StrikeTime, -14), (0.66f, -10), (0.9f, 0))
         .Move(Figure, (0, 0), (0.28f, -0.15f, 0), (StrikeTime, 0.35f, 0), (0.66f, 0.35f, 0), (0.9f, 0))
         .Turn(FarLeg, (0.28f, 0), (StrikeTime, 38), (0.66f, 30), (0.9f, 0))
@@ -143,8 +144,10 @@ internal static class PersonClips
 
     private static Clip Dead() => new Clip("Dead", 0.9f)
         .Wearing("dizzy").Turn(Figure, (0, 0), (0.15f, -9), (0.3f, 5), Keyframe.Eased(0.9f, 84, Ease.OutBounce))
-        .Move(Figure, (0.3f, 0), (0.55f, 1, 0.45f)).Scale(Shadow, (0.3f, 1), (0.55f, 1.8f, 1))
-        .Turn(NearArm, (0.3f, 0), (0.6f, 100)).Turn(FarArm, (0.3f, 0), (0.6f, 70)).Turn(FarLeg, (0.4f, 0), (0.6f, 50), (0.9f, 20));
+        .Move(Figure, (0.3f, 0), (0.55f, 1, 0.58f)).Scale(Shadow, (0.3f, 1), (0.55f, 1.8f, 1))
+        .Scale(Back, (0.3f, 1), (0.55f, 0.5f, 1))
+        .Turn(NearArm, (0.3f, 0), (0.6f, 100)).Turn(FarArm, (0.3f, 0), (0.6f, 70))
+        .Turn(FarLeg, (0.4f, 0), (0.6f, 50), (0.9f, 20));
 
     private static Clip Dizzy() => new Clip("Dizzy", 1.2f, loops: true)
         .Wearing("dizzy").Showing("stars").Move(Emote, (0, -1, 0.1f)).Sway(Emote, -14, 14, 2)

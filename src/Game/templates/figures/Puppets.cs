@@ -34,7 +34,7 @@ public static class Puppets
 
     public static Animator DogGirl(Component parent) => FourLegged(parent, "DogGirl", "calm", DogClips.Poodle);
 
-    /// <summary>Old Crease, about 4 units tall, with the middle of his cloud at the origin. "Hide" needs an AnimationCallback.</summary>
+    /// <summary>Old Crease, 4 units tall, with his cloud at the origin. "Hide" needs an AnimationCallback.</summary>
     public static Animator God(Component parent)
     {
         const string Sheet = "Figures/OldCrease";
@@ -61,7 +61,8 @@ public static class Puppets
         return puppet;
     }
 
-    private static Animator Person(Component parent, string name, string sheet, string face, Clip[] states, float blend = BlendTime)
+    private static Animator Person(
+        Component parent, string name, string sheet, string face, Clip[] states, float blend = BlendTime)
     {
         var root = parent.AddChild(name);
         root.AddSprite(Rig.PropSprite("shadow"), Rig.Shadow).Scaled(PersonScale);
@@ -112,5 +113,7 @@ public static class Puppets
 
     /// <summary>The joint is there even when the sheet has nothing to hang on it, so that every clip fits.</summary>
     private static Transform AddPart(this Component parent, string sheet, string part, string name) =>
-        Sprite.LoadAll(sheet).Any(sprite => sprite.Name == part) ? parent.AddSprite($"{sheet}#{part}", name).Transform : parent.AddChild(name);
+        Sprite.LoadAll(sheet).Any(sprite => sprite.Name == part)
+            ? parent.AddSprite($"{sheet}#{part}", name).Transform
+            : parent.AddChild(name);
 }
