@@ -37,10 +37,14 @@ internal static class Motions
     }
 
     /// <summary>Swings the legs against each other, once for each pair of steps.</summary>
-    public static Clip Stride(this Clip clip, float degrees) => clip
-        .Sway(Rig.NearLeg, degrees, -degrees).Sway(Rig.FarLeg, -degrees, degrees)
-        .Move(Rig.NearLeg, (0, 0.22f, 0), (clip.Length / 2, 0.06f, 0), (clip.Length, 0.22f, 0))
-        .Move(Rig.FarLeg, (0, -0.22f, 0), (clip.Length / 2, -0.06f, 0), (clip.Length, -0.22f, 0));
+    public static Clip Stride(this Clip clip, float degrees)
+    {
+        // The hips turn with the step, or the legs would only cross when the near one leads.
+        var hip = new Vector2(MathF.Min(degrees / 150, 0.22f), 0);
+        return clip
+            .Sway(Rig.NearLeg, degrees, -degrees).Move(Rig.NearLeg, clip.Swings(hip, hip / 4, 1))
+            .Sway(Rig.FarLeg, -degrees, degrees).Move(Rig.FarLeg, clip.Swings(-hip, -hip / 4, 1));
+    }
 
     /// <summary>Lets hair and cape follow the body, blown back by <paramref name="lift"/> degrees.</summary>
     public static Clip Trail(this Clip clip, float degrees, int beats = 1, float lift = 0) => clip
