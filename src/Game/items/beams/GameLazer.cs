@@ -1,0 +1,111 @@
+namespace Marrowvale.Game;
+
+/// <summary>Fires a beam along its row. It hurts nobody itself: its victims look for their cell in <see cref="loc"/>.</summary>
+public class GameLazer : GameItemBase
+{
+    /// <summary>From the emitter's middle to where the drawn beam begins.</summary>
+    protected float offset = 1.6f;
+
+    protected LineRenderer lineRenderer = null!;
+
+    private readonly List<(int x, int y)> _locs = [];
+    private readonly List<GameMirror> mirrors = [];
+
+    private enum Heading { Left, Right, Up, Down }
+
+    /// <summary>The cells that the beam covers, the emitter's own first.</summary>
+    public IReadOnlyList<(int x, int y)> loc => _locs;
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        lineRenderer = Object.GetInChildren<LineRenderer>();
+        Controller.instance.AddLocationListener(GridType.Mirror, this);
+        Unmirror();
+    }
+
+    public override void CheckAfterInit() => DrawLazer();
+
+    public override void ResetEachRound() => mirrors.Clear();
+
+    public override void LocationNoticeHandler(GameItemBase other)
+    {
+        if (other is GameMirror mirror)
+            mirrors.Add(mirror);
+        else
+            TeleportIfOn(other);
+    }
+
+    public override void CheckAfterFolding(MapData mapData)
+    {
+        DrawLazer();
+        Controller.instance.DispatchGameItemEvent(GameItemEvent.Lazer, this);
+    }
+
+    public virtual void DrawLazer()
+    {
+        var facesLeft = tf.LocalScale.X < 0;
+        _locs.Clear();
+        _locs.Add((x, y));
+        lineRenderer.SetPoints(new Vector3(facesLeft ? -offset : offset, 0, 0));
+        Trace(facesLeft ? Heading.Left : Heading.Right);
+    }
+
+    /// <summary>Under a mirrored emitter the line is mirrored back, so that its points are plain board offsets.</summary>
+    protected void Unmirror() => lineRenderer.Transform.LocalScale = tf.LocalScale;
+
+    private void Trace(Heading heading)
+    {
+        var cell = _locs[0];
+        while (Next(cell, heading) is { } next && _locs.LastIndexOf(next) <= 0)
+        {
+            _locs.Add(cell = next);
+            if (IsThereAMirror(cell.x, cell.y) is { } mirror)
+            {
+                mirror.Used();
+                AddPoint(new Vector2(cell.x, cell.y));
+                heading = Turned(heading, mirror.tf.LocalScale);
+            }
+            else if (EndIn(cell.x, cell.y, heading) is { } end)
+            {
+                AddPoint(end);
+                return;
+            }
+        }
+    }
+
+    private GameMirror? IsThereAMirror(int cellX, int cellY) => mirrors.Find(mirror => mirror.x == cellX && mirror.y == cellY);
+
+    private void AddPoint(Vector2 cell) => lineRenderer.Points.Add((cell * Controller.unitSize - tf.LocalPosition.XY()).WithZ());
+
+    private static (int x, int y)? Next((int x, int y) cell, Heading heading) => heading switch
+    {
+        Heading.Left when cell.x > Controller.instance.startX => (cell.x - 1, cell.y),
+        Heading.Right when cell.x + 1 < Controller.instance.endXPlusOne => (cell.x + 1, cell.y),
+        Heading.Down when cell.y > 0 => (cell.x, cell.y - 1),
+        Heading.Up when cell.y + 1 < Controller.instance.endYPlusOne => (cell.x, cell.y + 1),
+        _ => null,
+    };
+
+    private static Heading Turned(Heading heading, Vector3 mirrorScale)
+    {
+        if (heading is Heading.Left or Heading.Right)
+            return mirrorScale.Y > 0 ? Heading.Down : Heading.Up;
+        return mirrorScale.X < 0 ? Heading.Left : Heading.Right;
+    }
+
+    /// <summary>Where, in cells, the beam ends in a cell that it has entered; null when it goes on.</summary>
+    private static Vector2? EndIn(int x, int y, Heading heading)
+    {
+        var board = Controller.instance;
+        return heading switch
+        {
+            Heading.Left when !board.CheckExistBothLeftAndRight(x, y) => new Vector2(x - 0.5f, y),
+            Heading.Right when !board.CheckExistBothLeftAndRight(x + 1, y) => new Vector2(x + 0.4f, y),
+            Heading.Down when !board.CheckExistBothUpAndDown(x, y) => new Vector2(x, y - 0.4f),
+            Heading.Down or Heading.Up when board.HasFloor(x, y) => new Vector2(x, y - 0.4f),
+            Heading.Up when !board.CheckExistBothUpAndDown(x, y + 1) => new Vector2(x, y - 0.6f),
+            _ => null,
+        };
+    }
+}

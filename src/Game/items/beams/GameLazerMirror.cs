@@ -1,0 +1,46 @@
+namespace Marrowvale.Game;
+
+/// <summary>An emitter that lies unlit until the hero takes it, and then fires for a second the way he faces.</summary>
+public sealed class GameLazerMirror : GameLazer
+{
+    private const float FiringTime = 1;
+    private const float FadeTime = 0.3f;
+
+    private GameMe? _owner;
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        lineRenderer.Object.Active = false;
+        offset = 1;
+    }
+
+    public override void DrawLazer()
+    {
+        if (_owner is not null)
+            base.DrawLazer();
+    }
+
+    public void OnTaken(GameMe owner)
+    {
+        IsStable = false;
+        _owner = owner;
+        tf.LocalScale = owner.tf.LocalScale;
+        tf.LocalPosition = owner.tf.LocalPosition;
+        (x, y) = (owner.x, owner.y);
+        Unmirror();
+        lineRenderer.Object.Active = true;
+        DrawLazer();
+        AudioController.Instance.Play(GlobalController.Instance.settings.lazerMirror);
+        Controller.instance.DelayCall(FiringTime, Fade);
+    }
+
+    protected override void OnFrame() => DrawLazer();
+
+    private void Fade()
+    {
+        Controller.instance.Remove(this);
+        Object.FindInChildren<SpriteRenderer>()?.Fade(0, FadeTime);
+        lineRenderer.Fade(0, FadeTime).OnComplete(() => Object.Active = false);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Marrowvale.Game;
+
+/// <summary>A cloud of gas. After every fold it is blown along its row by a fan and rises a row, in turn, until it is stopped.</summary>
+public sealed class GamePoison : GameItemBase
+{
+    private const float Speed = 4;
+    private const float HitDistance = 1;
+
+    private readonly List<GameItemBase> fans = [];
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        Controller.instance.AddLocationListener(GridType.Fan, this);
+    }
+
+    public override void ResetEachRound()
+    {
+        fans.Clear();
+        IsStable = false;
+    }
+
+    public override void LocationNoticeHandler(GameItemBase other)
+    {
+        if (other.GetItemType() == GridType.Fan)
+            fans.Add(other);
+    }
+
+    public override void CheckAfterFolding(MapData mapData) => CheckFan();
+
+    public bool CheckHit(GameItemBase other) => Vector2.Distance(other.tf.LocalPosition.XY(), tf.LocalPosition.XY()) < HitDistance;
+
+    private void CheckFan()
+    {
+        if (fans.Find(candidate => candidate.y == y) is not { } fan)
+        {
+            CheckY();
+            return;
+        }
+
+        var blowsRight = fan.x < x || (fan.x == x && fan.tf.LocalScale.X > 0);
+        var column = x;
+        while (!Controller.instance.IsBlocked(column, y, blowsRight ? BlockDir.Right : BlockDir.Left))
+            column += blowsRight ? 1 : -1;
+        if (column == x)
+        {
+            MoveXComplete();
+            return;
+        }
+        tf.MoveLocalX(column * Controller.unitSize, Speed).SpeedBased().Ease(Ease.Linear).OnComplete(MoveXComplete);
+        AudioController.Instance.Play(GlobalController.Instance.settings.fan);
+    }
+
+    private void MoveXComplete()
+    {
+        x = GetIdx(tf.LocalPosition.X);
+        FollowFloor();
+        CheckY();
+    }
+
+    private void CheckY()
+    {
+        if (Controller.instance.HasTile(x, y + 1) && !Controller.instance.IsBlocked(x, y + 1, BlockDir.Down))
+            tf.MoveLocalY((y + 1) * Controller.unitSize, Speed).SpeedBased().Ease(Ease.Linear).OnComplete(MoveYComplete);
+        else
+            IsStable = true;
+    }
+
+    private void MoveYComplete()
+    {
+        y = GetIdx(tf.LocalPosition.Y);
+        FollowFloor();
+        CheckFan();
+    }
+
+    private void FollowFloor() => Controller.instance.ResetFoldingRecord(this, Controller.instance.GetFloor(x, y));
+}

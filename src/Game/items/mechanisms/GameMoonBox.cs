@@ -1,0 +1,33 @@
+namespace Marrowvale.Game;
+
+/// <summary>Turns time back by one fold. Whatever the fold brought onto it lands where the box had been.</summary>
+public sealed class GameMoonBox : GameItemBase
+{
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        GameMoonBoxManager.Instance.ClearAllBox();
+    }
+
+    public override void ResetEachRound() => GameMoonBoxManager.Instance.ReportWhenResetEachRound(this);
+
+    public override void CheckAfterFolding(MapData mapData)
+    {
+        var visitors = mapData.gameItemList.FindAll(
+            item => item.isExist && item != this && item.GetItemType() != GridType.Cube && SharesCellWith(item));
+        foreach (var visitor in visitors)
+            visitor.MoonBoxExchange(this);
+        if (visitors.Count > 0)
+        {
+            ColorUtil.doFadeWithChildrenSpr(tf, 0, time: 0.3f, delay: 0, () => Object.Active = false);
+            Controller.instance.Remove(this);
+        }
+        GameMoonBoxManager.Instance.ReportWhenCheckAfterFoldingComplete(this);
+    }
+
+    public override void OnTraceBack(MapData originData)
+    {
+        if (isExist)
+            base.OnTraceBack(originData);
+    }
+}

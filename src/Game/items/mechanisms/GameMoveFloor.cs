@@ -1,0 +1,30 @@
+namespace Marrowvale.Game;
+
+/// <summary>A floor block that shrinks away at a button of its colour.</summary>
+public sealed class GameMoveFloor : GameItemBase
+{
+    private int idx;
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        Controller.instance.AddGameItemEventListener(GameItemEvent.ButtonPressed, this);
+        idx = ((GridMoveFloor)gridData).idx;
+    }
+
+    public override void GameEventHandler(GameItemEvent e, object? d)
+    {
+        if (e != GameItemEvent.ButtonPressed || (int)d! != idx)
+            return;
+        IsStable = false;
+        tf.ScaleX(0.1f, 0.5f).OnComplete(Vanish);
+    }
+
+    private void Vanish()
+    {
+        Object.Active = false;
+        IsStable = true;
+        Controller.instance.Remove(this);
+        Controller.instance.DispatchGameItemEvent(GameItemEvent.MoveFloor, this);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Marrowvale.Game;
+
+/// <summary>A one-shot piston: at a button of its colour it shoves what shares its cell the way it faces.</summary>
+public sealed class GamePush : GameItemBase
+{
+    private const float StrokeWidth = 4;
+    private const float StrokeTime = 0.2f;
+
+    private int idx;
+    private SpriteRenderer sprd = null!;
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        idx = ((GridPush)gridData).idx;
+        sprd = Object.GetInChildren<SpriteRenderer>();
+        Controller.instance.AddGameItemEventListener(GameItemEvent.ButtonPressed, this);
+        gridData.blockDir = tf.LocalScale.X < 0 ? BlockDir.Right : BlockDir.Left;
+    }
+
+    public override void LocationNoticeHandler(GameItemBase other) => TeleportIfOn(other);
+
+    public override void GameEventHandler(GameItemEvent e, object? d)
+    {
+        if (e != GameItemEvent.ButtonPressed || (int)d! != idx)
+            return;
+
+        sprd.TweenValue(sprd.Size.X, StrokeWidth, StrokeTime, width => sprd.Size = sprd.Size with { X = width })
+            .Loops(2, yoyo: true);
+        Controller.instance.DispatchGameItemEvent(GameItemEvent.Push, this);
+        AudioController.Instance.Play(GlobalController.Instance.settings.push);
+        sprd.Fade(0, 0.3f).Delay(0.5f);
+        Controller.instance.Remove(this);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Marrowvale.Game;
+
+/// <summary>A lift. At every switch it travels to the other end of its rail, with what has stood on it from the start.</summary>
+public sealed class GameUpDownFloor : GameItemBase
+{
+    private const float TripTime = 2;
+
+    private readonly List<GameItemBase> followers = [];
+    private readonly List<GameItemBase> rails = [];
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        Controller.instance.AddGameItemEventListener(GameItemEvent.Switch, this);
+    }
+
+    public override void CheckAfterInit()
+    {
+        base.CheckAfterInit();
+        foreach (var item in Controller.instance.mapData.gameItemList)
+        {
+            if (item.GetItemType() == GridType.UpDownFloorRail)
+                rails.Add(item);
+            else if (item != this && SharesCellWith(item))
+                followers.Add(item);
+        }
+    }
+
+    public override void ResetEachRound() => followers.RemoveAll(follower => !SharesCellWith(follower));
+
+    public override void GameEventHandler(GameItemEvent e, object? d)
+    {
+        if (e != GameItemEvent.Switch || !IsStable || rails.Find(rail => rail.y == y || rail.y == y - 1) is not { } _rail)
+            return;
+
+        var goesUp = _rail.y == y;
+        if (!Controller.instance.HasTile(x, goesUp ? y + 1 : y - 1))
+            return;
+
+        var destination = goesUp ? TopStop() : BottomStop();
+        IsStable = false;
+        tf.MoveLocalY(destination * Controller.unitSize, TripTime).Ease(Ease.Linear).OnComplete(() => Arrive(destination));
+        foreach (var follower in followers.Where(follower => follower.isExist))
+            follower.StartMove(tf);
+        AudioController.Instance.Play(GlobalController.Instance.settings.updownFloor);
+    }
+
+    /// <summary>The row just above the highest connected rail, as far as there is paper.</summary>
+    private int TopStop()
+    {
+        var row = y + 1;
+        while (row < Controller.instance.endYPlusOne && Controller.instance.HasTile(x, row + 1) && HasRail(row))
+            row++;
+        return row;
+    }
+
+    private int BottomStop()
+    {
+        var row = y - 1;
+        while (Controller.instance.HasTile(x, row - 1) && HasRail(row - 1))
+            row--;
+        return row;
+    }
+
+    private bool HasRail(int row) => rails.Exists(rail => rail.x == x && rail.y == row);
+
+    private void Arrive(int row)
+    {
+        y = row;
+        IsStable = true;
+        foreach (var follower in followers.Where(follower => follower.isExist))
+            follower.Settled(this, tf.Parent!);
+        Controller.instance.ResetFoldingRecord(this, null);
+        Controller.instance.DispatchGameItemEvent(GameItemEvent.UpDownFloor, this);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Marrowvale.Game;
+
+/// <summary>A one-shot gun that the hero fires by standing on it. Its ball flies to the paper's edge.</summary>
+public sealed class GameCannon : GameArrow
+{
+    /// <summary>From the middle of the last cell to where the ball bursts, in cells.</summary>
+    private const float Reach = 0.4f;
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        ani = Object.GetInChildren<Animator>();
+        arrow.Object.Active = false;
+        Controller.instance.AddGameItemEventListener(GameItemEvent.CountBombExplode, this);
+    }
+
+    public override void GameEventHandler(GameItemEvent e, object? d)
+    {
+        if (e != GameItemEvent.CountBombExplode || !SharesCellWith((GameItemBase)d!))
+            return;
+
+        Dissolve(null);
+        Controller.instance.Remove(this);
+        Controller.instance.DispatchGameItemEvent(GameItemEvent.StoneBroke, this);
+    }
+
+    /// <summary>A cannon stands on the floor and keeps no watch.</summary>
+    public override void DecideDir()
+    {
+    }
+
+    public override bool CheckHit(GameItemBase role) => Touches(role);
+
+    public void Fire()
+    {
+        if (hasTrigger)
+            return;
+
+        hasTrigger = true;
+        IsStable = false;
+        ani.Speed = 2;
+        ani.Play("Fire");
+        AudioController.Instance.Play(GlobalController.Instance.settings.cannon);
+        AttackHandler();
+    }
+
+    private void AttackHandler()
+    {
+        hasShoot = true;
+        arrow.Object.Active = true;
+        ReleaseArrow();
+        ColorUtil.doFadeWithChildrenSpr(tf, 0, FadeTime, delay: 0, () => Object.Active = false);
+
+        var dir = tf.LocalScale.X < 0 ? -1 : 1;
+        var last = x;
+        while (Controller.instance.CheckExistBothLeftAndRight(Math.Max(last, last + dir), y))
+            last += dir;
+        arrow.MoveLocalX((last + dir * Reach) * Controller.unitSize, speed).SpeedBased().Ease(Ease.Linear).OnComplete(Burst);
+    }
+
+    private void Burst()
+    {
+        arrow.Object.GetInChildren<SpriteAnimation>().play(1, false, _ => arrow.Object.Active = false, -1, null);
+        Controller.instance.Remove(this);
+    }
+}
