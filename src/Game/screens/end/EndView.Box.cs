@@ -1,0 +1,137 @@
+using static Marrowvale.Game.ScreenUtil;
+
+namespace Marrowvale.Game;
+
+// The treasure box that fills from level to level, and what follows its opening.
+public sealed partial class EndView
+{
+    /// <summary>The percentage at which the box opens.</summary>
+    public const int FullBox = 100;
+    private const string OpenAgainOffer = "OpenBoxAgain";
+
+    public Image box = null!;
+    public Text percentText = null!;
+    public Group boxCg = null!;
+
+    /// <summary>The overlay that holds the buttons of a full box.</summary>
+    public Group boxMask = null!;
+    public SceneObject getBtn = null!;
+    public Text getText = null!;
+    public SceneObject adBtn = null!;
+    public Text adBtnText = null!;
+    public Text giveUpText = null!;
+    public PreyUnlockView preyUnlockView = null!;
+
+    public void ClickGet()
+    {
+        if (UserData.OnClickLevelBox(levelUnit) is not { } reward)
+        {
+            CloseBox();
+            return;
+        }
+
+        percentText.Value = Doc("text58");
+        percentText.FontSize = 64;
+        var id = reward.IdOrVal;
+        if (reward.rewardType == RewardType.Gold)
+            RewardView.ShowGold(reward.IdOrVal, OfferBoxAgain, false);
+        else if (reward.rewardType == RewardType.Collection)
+            RewardView.ShowCollection(id, () => AfterCollection(id));
+        else
+            RewardView.ShowSkin(id, UserData.GetSkinRecord(id)!.isUnlock, id <= GetView.LastNormalSkin, CloseBox);
+
+        getBtn.Active = false;
+    }
+
+    public void ClickGetAgain() => Controller.instance.ShowRewardAd(OnAdGet, UnlockOffer, OpenAgainOffer);
+
+    public void OnAdGet()
+    {
+        var reward = UserData.OnClickLevelBox2(levelUnit);
+        if (reward.rewardType == RewardType.Skin)
+            RewardView.ShowSkin(reward.IdOrVal, UserData.GetSkinRecord(reward.IdOrVal)!.isUnlock, false, null);
+        else
+            RewardView.ShowGold(reward.IdOrVal, null, false);
+
+        CloseBox();
+    }
+
+    public void OnClickGiveUp()
+    {
+        CloseBox();
+        percentText.Value = Doc("text58");
+    }
+
+    /// <summary>Offers the next begging skill, and says whether there was one to offer.</summary>
+    public bool CheckSkill(int sceneId)
+    {
+        var nextSkillId = sceneId == 1 ? -1 : UserData.NextSkill();
+        if (nextSkillId < 0)
+            return false;
+
+        preyUnlockView.Show(GlobalController.Instance.csvSkill.getObjById(nextSkillId), OnClickGetSkill);
+        return true;
+    }
+
+    public void OnClickGetSkill() => Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, "BegSkill");
+
+    public void OnSkillAdComplete()
+    {
+        var id = UserData.OnGetSkill();
+        if (id >= 0)
+            RewardView.ShowSkill(id);
+    }
+
+    private void PrepareBox()
+    {
+        var before = levelUnit.Id == 1 ? 0 : levelUnit.Sibling(levelUnit.Id - 1).Key;
+        ShowPercent(before == FullBox ? 0 : before);
+        boxCg.Alpha = boxMask.Alpha = 0;
+        boxMask.Object.Active = giveUpText.Object.Active = false;
+        getText.Value = Doc("text23");
+        giveUpText.Value = Doc("text38");
+        adBtnText.Value = Doc("text62");
+    }
+
+    private void FillBox() => this.TweenValue(box.Fill * FullBox, levelUnit.Key, 0.5f, ShowPercent)
+        .OnComplete(() => ShowPercent(levelUnit.Key));
+
+    private void ShowPercent(float percent)
+    {
+        box.Fill = percent / FullBox;
+        percentText.Value = $"{(int)percent}%";
+    }
+
+    private void OfferBox()
+    {
+        boxCg.Transform.ScaleTo(1.2f, 0.3f).Loops(2, yoyo: true);
+        boxMask.Object.Active = true;
+        boxMask.FadeIn(0.2f);
+        getBtn.Active = true;
+        adBtn.Active = false;
+    }
+
+    private void OfferBoxAgain()
+    {
+        if (levelUnit is not CsvMysticUnit && levelUnit.RewardBoxId <= 1)
+        {
+            CloseBox();
+            return;
+        }
+
+        giveUpText.Object.Active = true;
+        giveUpText.Color = Color.White;
+        giveUpText.FadeIn(0.3f).Delay(1);
+        adBtn.Active = true;
+        LogAdOffer(UnlockOffer, OpenAgainOffer);
+    }
+
+    private void AfterCollection(int sceneId)
+    {
+        if (!CheckSkill(sceneId))
+            Controller.instance.OnClickHome();
+        CloseBox();
+    }
+
+    private void CloseBox() => boxMask.Object.Active = false;
+}

@@ -1,0 +1,146 @@
+using static Marrowvale.Game.ScreenUtil;
+
+namespace Marrowvale.Game;
+
+/// <summary>The screen after a win. The save record has credited it already; this replays the moment, step by step.</summary>
+public sealed partial class EndView : Component
+{
+    private const int PlainLevelGold = 50;
+
+    /// <summary>What a gold level pays in all after the advert.</summary>
+    private const int MultipliedGold = 500;
+    private const string MultiGoldOffer = "RewardLevelMultiGold";
+
+    public Group cg = null!;
+    public UiRect rectTf = null!;
+    public Text titleText = null!;
+    public UiRect titleImg = null!;
+    public Group levelCg = null!;
+    public Image levelSlider = null!;
+    public Text levelText = null!;
+    public UiRect timeBox = null!;
+    public Text goldText = null!;
+    public UiRect goldRect = null!;
+    public Group goldCg = null!;
+    public UiRect floatGoldCoinRect = null!;
+    public Text totalGoldText = null!;
+    public Group btnRect = null!;
+    public Text homeText = null!;
+    public Text nextText = null!;
+    public VideoPopupBox doublePopup = null!;
+    public Text popGold = null!;
+
+    private CsvLevelUnit levelUnit = null!;
+    private int levelCount;
+
+    private static GetView RewardView => Controller.instance.mainUI.getView;
+    private bool IsGoldLevel => levelUnit.IsGold > 0;
+
+    public void Show()
+    {
+        levelUnit = Controller.curLevelUnit!;
+        levelCount = levelUnit.SiblingCount();
+        preyUnlockView.Object.Active = false;
+        UIModule.ScaleByHeight(out var scale, out var targetHeight);
+        rectTf.SizeDelta = new Vector2(UIModule.curUIWidth / scale, targetHeight);
+        rectTf.LocalScale = new Vector3(scale);
+        titleText.Value = Doc("text20");
+        nextText.Value = Doc("text22");
+        homeText.Value = Doc("text21");
+        Object.Active = true;
+
+        if (UserData.CurSceneId <= 1)
+            timeBox.Object.Active = false;
+        timeBox.LocalScale = goldRect.LocalScale = Vector3.Zero;
+        cg.Alpha = levelCg.Alpha = goldCg.Alpha = btnRect.Alpha = titleText.Alpha = 0;
+        btnRect.Object.Active = false;
+        titleImg.SizeDelta = new Vector2(500, 230);
+        levelSlider.Fill = (levelUnit.Id - 1f) / levelCount;
+        levelText.Value = $"{levelUnit.SceneId}-{levelUnit.Id - 1}";
+        PrepareGold();
+        PrepareBox();
+        StartRoutine(Celebrate());
+    }
+
+    public void OnClickNextLevel()
+    {
+        Object.Active = false;
+        Controller.instance.OnClickNextLevel();
+    }
+
+    public void OnClickHome()
+    {
+        Object.Active = false;
+        Controller.instance.OnClickHome();
+    }
+
+    public void DoubleReward() => Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, MultiGoldOffer);
+
+    public void DoubleRewardComplete()
+    {
+        UserData.OnDoubleRewardLevel();
+        ShowWallet();
+        RewardView.ShowGold(MultipliedGold, null, false);
+        doublePopup.onClickClose();
+    }
+
+    private void PrepareGold()
+    {
+        var gold = IsGoldLevel ? Controller.instance.CurDiamondGold : PlainLevelGold;
+        goldText.Value = $"{gold}";
+
+        // A replayed level credits nothing, so the wallet may hold less than the level's gold.
+        totalGoldText.Value = new BigUnInt(Math.Max(0, UserData.gold - gold)).ToString();
+        floatGoldCoinRect.AnchoredPosition = new Vector2(-(goldText.PreferredWidth + 200) / 2, 0);
+    }
+
+    private IEnumerator<Wait> Celebrate()
+    {
+        cg.Fade(1, 0.1f);
+        titleImg.Resize(new Vector2(909, 230), 0.3f);
+        yield return Wait.Seconds(0.2f);
+
+        titleText.Fade(1, 0.2f);
+        titleText.Rect.ScaleTo(1.5f, 0.2f).Loops(2, yoyo: true);
+        AudioController.Instance.Play(Settings.win, 1);
+        yield return Wait.Seconds(0.5f);
+
+        if (!IsGoldLevel)
+            ShowWallet();
+        goldCg.Fade(1, 0.1f);
+        goldRect.PopIn(0, 0.5f);
+        yield return Wait.Seconds(1);
+
+        levelCg.Fade(1, 0.1f);
+        this.TweenValue(levelSlider.Fill, (float)levelUnit.Id / levelCount, 0.4f, share => levelSlider.Fill = share);
+        yield return Wait.Seconds(0.3f);
+
+        levelText.Value = $"{levelUnit.SceneId}-{levelUnit.Id}";
+        boxCg.Fade(1, 0.1f);
+        yield return Wait.Seconds(0.1f);
+
+        FillBox();
+        yield return Wait.Seconds(0.8f);
+
+        if (levelUnit.Key == FullBox)
+        {
+            OfferBox();
+            yield return Wait.Seconds(0.8f);
+        }
+
+        timeBox.PopIn(0, 0.2f);
+        btnRect.Object.Active = true;
+        btnRect.Fade(1, 0.2f);
+        if (IsGoldLevel)
+            OfferMultiGold();
+    }
+
+    private void OfferMultiGold()
+    {
+        popGold.Value = $"{MultipliedGold}";
+        doublePopup.show(PopUpBoxData.MultiGold(MultipliedGold / Controller.instance.CurDiamondGold, DoubleReward, ShowWallet));
+        LogAdOffer(MultiplyOffer, MultiGoldOffer);
+    }
+
+    private void ShowWallet() => totalGoldText.Value = WalletText;
+}

@@ -1,0 +1,184 @@
+using static Marrowvale.Game.ScreenUtil;
+
+namespace Marrowvale.Game;
+
+// The home screen: four panels that slide in round the board, and the buttons on them.
+public sealed partial class MainUI
+{
+    private const float SlideTime = 0.3f;
+    private const float SideAway = 300;
+    private const float BottomAway = -500;
+    private const float TopShown = -400;
+
+    /// <summary>How long the daily reward waits for an advert to load.</summary>
+    private const float DailyRewardWait = 1.5f;
+
+    public UiRect homeView = null!;
+    public UiRect top = null!;
+    public UiRect bottom = null!;
+    public UiRect left = null!;
+    public UiRect right = null!;
+    public Text goldText = null!;
+    public Text playText = null!;
+    public UiRect timeBox = null!;
+    public SceneObject gotoBtn = null!;
+
+    public UiRect mysticBtn = null!;
+    public SceneObject achieveBtn = null!;
+    public SceneObject skinBtn = null!;
+    public Text levelBtnText = null!;
+    public Text skinBtnText = null!;
+    public Text collectionBtnText = null!;
+    public SceneObject mysticRedDot = null!;
+    public SceneObject skinRedDot = null!;
+    public SceneObject achieveRedDot = null!;
+
+    public SceneObject preyBtn = null!;
+    public SceneObject preyRedDot = null!;
+    public Image preImg = null!;
+
+    /// <summary>The begging button's picture: nearly empty, half full and full.</summary>
+    public Sprite[] preSprs = [];
+    public Text preText = null!;
+    public Text preFullText = null!;
+
+    private bool IsGuiding => guideView.Object.Active || mapUI.Object.Active;
+
+    public void ShowHome()
+    {
+        homeView.Object.Active = true;
+        SlidePanels(0, TopShown, 0, Ease.OutBack);
+        levelPanel.SetContent();
+        SetGold();
+        RefreshButtons();
+
+        if (RuntimeDataManager.Instance.IsGoldRenerationUnlock())
+            GuideOnlineGold();
+        else
+            GuideTimeBox();
+
+        if (IsGuiding)
+            return;
+
+        OfferDailyReward();
+        if (RuntimeDataManager.Instance.IsAchieveUnlock())
+            GuideAchievement();
+    }
+
+    /// <summary>Moves the four panels off the screen.</summary>
+    public void Hide(bool isTween)
+    {
+        if (isTween)
+        {
+            SlidePanels(SideAway, 0, BottomAway, Ease.InBack);
+            return;
+        }
+
+        Park(left, -SideAway, 0);
+        Park(right, SideAway, 0);
+        Park(top, 0, SideAway);
+        Park(bottom, 0, BottomAway);
+    }
+
+    public void SetGold() => goldText.Value = WalletText;
+
+    public void RefreshPreyGold()
+    {
+        const int Half = 50;
+        const int Full = 100;
+        var waiting = UserData.onlineGold;
+        preText.Value = $"x{waiting}";
+        preImg.Sprite = preSprs[waiting >= Full ? 2 : waiting >= Half ? 1 : 0];
+        preFullText.Object.Active = waiting >= Full;
+        preyRedDot.Active = waiting > 0;
+    }
+
+    public void ClickStart()
+    {
+        if (!Controller.instance.ClickStart())
+            return;
+
+        Hide(true);
+        Controller.instance.DelayCall(SlideTime, ShowGame);
+    }
+
+    public void OnClickSkin() => skinView.Show(null);
+
+    public void OnClickMysterialLevel() => mysLevelView.Show();
+
+    public void OnClickCollectionLevel() => collectionView.Show();
+
+    public void ClickAchieve()
+    {
+        achieveView.Show();
+        MarkSeen("cacheAchieveTip");
+        achieveRedDot.Active = false;
+    }
+
+    public void OnClickPrey()
+    {
+        preyView.Show();
+        MarkSeen("cacheOnlineGuideTip");
+    }
+
+    public void ClickSetting() => settingView.Show();
+
+    public void ClickGoToEdit() => Scenes.Load("MapEditor");
+
+    private static void MarkSeen(string preference)
+    {
+        if (Preferences.GetInt(preference) <= 0)
+            Preferences.SetInt(preference, 1);
+    }
+
+    // A slide that is still under way would bring the panel back.
+    private static void Park(UiRect panel, float x, float y)
+    {
+        panel.KillTweens();
+        panel.AnchoredPosition = new Vector2(x, y);
+    }
+
+    private void SlidePanels(float sideX, float topY, float bottomY, Ease ease)
+    {
+        left.SlideX(-sideX, SlideTime).Ease(ease);
+        right.SlideX(sideX, SlideTime).Ease(ease);
+        top.SlideY(topY, SlideTime).Ease(ease);
+        bottom.SlideY(bottomY, SlideTime).Ease(ease);
+    }
+
+    private void ShowUnlockedButtons()
+    {
+        var canBeg = RuntimeDataManager.Instance.IsGoldRenerationUnlock();
+        preyBtn.Active = canBeg;
+        if (canBeg)
+            RefreshPreyGold();
+
+        // The timed box takes the begging button's place until that is unlocked.
+        timeBox.AnchoredPosition = timeBox.AnchoredPosition with { Y = canBeg ? 740 : 470 };
+        achieveBtn.Active = RuntimeDataManager.Instance.IsAchieveUnlock();
+        gotoBtn.Active = false;
+    }
+
+    private void RefreshButtons()
+    {
+        mysticRedDot.Active = UserData.HasUnfinishedMystic() && Preferences.GetInt("cacheRedDotMystic") > 0;
+        skinRedDot.Active = false;
+        achieveRedDot.Active = AchievementModule.Instance.HasToReward;
+        skinBtn.Active = UserData.GetSkinDatas().Count > 1;
+        if (UserData.CurSceneId <= 1)
+            mysticBtn.Object.Active = false;
+        if (UserData.CurSceneId == 1 && UserData.CompleteLevel <= 0)
+            timeBox.Object.Active = false;
+    }
+
+    private void OfferDailyReward()
+    {
+        if (dailyRewardView.Object.Active)
+            return;
+
+        if (AdManager.Instance.IsRewardAdReady())
+            dailyRewardView.Show();
+        else
+            Controller.instance.DelayCall(DailyRewardWait, dailyRewardView.Show);
+    }
+}

@@ -1,0 +1,145 @@
+using static Marrowvale.Game.ScreenUtil;
+
+namespace Marrowvale.Game;
+
+// Skins, which are won in two halves: the man, and then the woman.
+public sealed partial class GetView
+{
+    /// <summary>Skins with a higher id open a mystic group.</summary>
+    public const int LastNormalSkin = 100;
+    private const string NormalSkinOffer = "UnlockLevelSkinRightNow";
+    private const string MysticSkinOffer = "UnlockMysticSkinRightNow";
+
+    public SceneObject roleObj = null!;
+    public UiRect rolesTf = null!;
+    public Image girl = null!;
+    public Image boy = null!;
+    public Text skinNameText = null!;
+    public Text introText = null!;
+    public SceneObject valueObj = null!;
+    public Text roleValue1Text = null!;
+    public Text roleValue2Text = null!;
+    public SoundButton adBtn = null!;
+    public Text adBtnText = null!;
+    public Text giveUpText = null!;
+
+    private CsvSkinUnit unit = null!;
+
+    /// <param name="ShouldAskAdAgain">Offers the missing half for an advert.</param>
+    public void ShowSkin(int skinId, bool isBoth, bool ShouldAskAdAgain, Action? completeHandler)
+    {
+        this.completeHandler = completeHandler;
+        ShowFigures(skinId, halves: isBoth ? 2 : 1);
+        skinNameText.Value += isBoth ? "(<color=#4CFF72FF>2/2</color>)" : "(<color=#4CFF72FF>1</color>/2)";
+        if (isBoth)
+        {
+            ShowWholeSkin();
+            return;
+        }
+
+        introText.Value = Intro("text39", "text44");
+        if (unit.MysticLevel is not null)
+            giveUpText.Value = Doc("text59");
+
+        if (ShouldAskAdAgain)
+            OfferHalf(unit.MysticLevel is null ? NormalSkinOffer : MysticSkinOffer);
+        else
+            SetGetButton(Controller.instance.CheckShouldGuideMystic() ? "text23" : "text11", ClickGet);
+    }
+
+    /// <summary>Offers a skin that the player does not own.</summary>
+    public void ShowSkinOffer(int skinId)
+    {
+        completeHandler = null;
+        ShowFigures(skinId, halves: 0);
+        introText.Value = Intro("text109", "text110");
+        adBtnText.Rect.AnchoredPosition = adBtnText.Rect.AnchoredPosition with { Y = 32 };
+        OfferHalf("TapUnlockSkin");
+    }
+
+    public void OnClickUseSkin()
+    {
+        Controller.instance.mainUI.skinView.ClickRole(unit.idx);
+        ClickGet();
+    }
+
+    public void ClickGoToMystic()
+    {
+        OnClickUseSkin();
+        if (Preferences.GetInt("cacheGoldMysticTip") == 0)
+        {
+            Controller.instance.OnClickHome();
+            return;
+        }
+
+        if (unit.MysticLevel!.SceneId == 1)
+            TamberSdkManager.OnGuide(6, "点击立即去玩西部(完成)");
+        Controller.instance.OnClickHomeWithTarget(unit.MysticLevel);
+    }
+
+    public void ClickSkinGiveUp()
+    {
+        if (unit.MysticLevel is null)
+            ClickGet();
+        else
+            ClickGoToMystic();
+    }
+
+    public void ClickAd() =>
+        Controller.instance.ShowRewardAd(OnSkinAdComplete, UnlockOffer, unit.ID < LastNormalSkin ? NormalSkinOffer : MysticSkinOffer);
+
+    public void OnSkinAdComplete() => ShowSkin(unit.ID, UserData.OnGetHalfSkin(unit.ID).isUnlock, false, completeHandler);
+
+    /// <summary>Opens the screen on a skin's pair of figures, with those that the player lacks in grey.</summary>
+    private void ShowFigures(int skinId, int halves)
+    {
+        CommonShow(roleObj, "text37");
+        unit = GlobalController.Instance.csvSkin.GetUnitById(skinId);
+        ShowFigure(boy, CsvSkin.manTexturePath, halves >= 1);
+        ShowFigure(girl, CsvSkin.womanTexturePath, halves >= 2);
+        rolesTf.PopIn(0.3f, 0.5f, to: 0.85f);
+        skinNameText.Value = Doc(unit.SkinName);
+        skinNameText.FadeIn(0.3f).Ease(Ease.OutBack).Delay(0.2f);
+        introText.FadeIn(0.3f).Ease(Ease.OutBack).Delay(0.2f);
+        giveUpText.Value = Doc("text42");
+        giveUpText.Object.Active = adBtn.Object.Active = valueObj.Active = false;
+    }
+
+    private void ShowFigure(Image figure, string folder, bool isOwned)
+    {
+        figure.ShowSprite(Sprite.Load(folder + unit.Res));
+        figure.Color = isOwned ? Color.White : Color.Grey;
+        figure.FadeIn(0.2f).Delay(0.2f);
+    }
+
+    private void ShowWholeSkin()
+    {
+        introText.Value = Intro("text43", "text45");
+        if (unit.MysticLevel is null)
+        {
+            SetGetButton("text25", OnClickUseSkin);
+            return;
+        }
+
+        SetGetButton("text27", ClickGoToMystic);
+        if (unit.MysticLevel.SceneId == 1)
+            TamberSdkManager.OnGuide(5, "引导点击立即去玩西部");
+        else
+            giveUpText.Object.Active = true;
+    }
+
+    private void OfferHalf(string positionName)
+    {
+        LogAdOffer(UnlockOffer, positionName);
+        getBtn.Object.Active = false;
+        giveUpText.Object.Active = adBtn.Object.Active = valueObj.Active = true;
+        adBtnText.Value = Doc("text15");
+        getTweener = adBtn.Transform.Pulse(0.8f, 1.1f, 0.5f);
+        giveUpText.FadeIn(0.3f).Delay(1);
+        roleValue1Text.Value = Doc("text94");
+        roleValue2Text.Value = $"{(unit.Gold + 1) / 2}";
+    }
+
+    private string Intro(string mysticKey, string normalKey) =>
+        unit.MysticLevel is { } group ? Doc(mysticKey, Doc(group.LevelName)) : Doc(normalKey);
+}

@@ -1,0 +1,151 @@
+using static Marrowvale.Game.ScreenUtil;
+
+namespace Marrowvale.Game;
+
+/// <summary>The treasure box that opens for free every four hours, or at once for an advert.</summary>
+public sealed class TimeBox : Component
+{
+    private const int Multiplier = 5;
+
+    /// <summary>What a free gold box pays in all after the advert.</summary>
+    private const int MultipliedGold = 1000;
+    private const string MultiGoldOffer = "TimeBoxMultiGold";
+    private const float ShakeAngle = 14;
+
+    public Text timeCountText = null!;
+    public Text getText = null!;
+    public SceneObject boxUnavailableObj = null!;
+    public Image rewardBoxOpenNowImg = null!;
+    public UiRect boxImg = null!;
+    public VideoPopupBox doublePopup = null!;
+
+    /// <summary>The tutorial's copy, which starts the level once its gold has been taken.</summary>
+    public bool isGuideBox;
+
+    private Tween? seq;
+
+    /// <summary>The seconds until the free opening; the box is ready at 0 or less.</summary>
+    public float rewardBoxTimeCount { get; private set; } = 14400;
+
+    private static MainUI MainUI => Controller.instance.mainUI;
+
+    /// <summary>Asks the save record afresh, and shows the box as hidden, waiting or ready.</summary>
+    public void SetTimeCount()
+    {
+        Object.Active = ReadRule();
+        if (!Object.Active)
+            return;
+
+        var isWaiting = rewardBoxTimeCount > 0;
+        getText.Object.Active = !isWaiting;
+        boxUnavailableObj.Active = isWaiting;
+        if (isWaiting)
+        {
+            seq?.Kill();
+            boxImg.LocalAngles = Vector3.Zero;
+            ShowCountdown();
+        }
+        else if (seq is not { IsPlaying: true })
+        {
+            seq = Shake();
+        }
+    }
+
+    public void ClickBox()
+    {
+        if (rewardBoxTimeCount > 0)
+            Controller.instance.ShowRewardAd(() => OpenBox(true), UnlockOffer, "OpenTimeBox");
+        else if (ReadRule() && rewardBoxTimeCount <= 0)
+            OpenBox(false);
+        else
+            return;
+
+        Object.Active = false;
+    }
+
+    public void OpenBox(bool isAd)
+    {
+        if (UserData.GetTimeBox(isAd) is not { } reward)
+        {
+            SetTimeCount();
+            return;
+        }
+
+        if (reward.rewardType != RewardType.Gold)
+        {
+            MainUI.getView.ShowSkin(reward.IdOrVal, false, true, SetTimeCount);
+            return;
+        }
+
+        MainUI.SetGold();
+        MainUI.getView.ShowGold(reward.IdOrVal, isGuideBox ? OnGuideOpenComplete : SetTimeCount, false);
+        if (!isAd)
+            Controller.instance.DelayCall(0.5f, ShowPop);
+    }
+
+    public void ShowPop()
+    {
+        doublePopup.goldText.Value = $"{MultipliedGold}";
+        doublePopup.show(PopUpBoxData.MultiGold(Multiplier, DoubleReward, () => MainUI.goldText.Value = $"{UserData.gold}"));
+        LogAdOffer(MultiplyOffer, MultiGoldOffer);
+    }
+
+    public void DoubleReward() => Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, MultiGoldOffer);
+
+    public void DoubleRewardComplete()
+    {
+        UserData.OnDoubleTimeBoxGold();
+        MainUI.SetGold();
+        MainUI.getView.ShowGold(MultipliedGold, isGuideBox ? MainUI.ClickStart : null, false);
+        doublePopup.onClickClose();
+    }
+
+    public void OnGuideOpenComplete()
+    {
+        MainUI.ClickStart();
+        Log.Write("start");
+    }
+
+    protected override void OnCreated()
+    {
+        rewardBoxOpenNowImg.Transform.LocalScale = new Vector3(GlobalController.Instance.lanIdx == 0 ? 1.1f : 1.4f);
+        rewardBoxOpenNowImg.ShowSprite(Settings.curLan.sprOpenNow);
+        getText.Value = Doc("text66");
+        SetTimeCount();
+    }
+
+    protected override void OnFrame()
+    {
+        if (rewardBoxTimeCount < 0)
+            return;
+
+        var shownSecond = (int)rewardBoxTimeCount;
+        rewardBoxTimeCount -= Time.Delta;
+        if (rewardBoxTimeCount < 0)
+            SetTimeCount();
+        else if ((int)rewardBoxTimeCount != shownSecond)
+            ShowCountdown();
+    }
+
+    private bool ReadRule()
+    {
+        var isShown = UserData.ShouldShowTimeBox(out var remainTime);
+        rewardBoxTimeCount = remainTime;
+        return isShown;
+    }
+
+    private void ShowCountdown() => timeCountText.Value = NumberUtil.numberToTime(rewardBoxTimeCount, 3);
+
+    private Tween Shake()
+    {
+        boxImg.LocalAngles = Vector3.Zero;
+        return new Sequence(this)
+            .Append(Tilt(-ShakeAngle, 0.05f))
+            .Append(Tilt(ShakeAngle, 0.1f).Loops(4, yoyo: true))
+            .Append(Tilt(0, 0.05f))
+            .AppendInterval(1)
+            .Loops(Tween.Forever);
+    }
+
+    private Tween Tilt(float degrees, float duration) => boxImg.TurnTo(new Vector3(0, 0, degrees), duration).Ease(Ease.Linear);
+}
