@@ -1,0 +1,128 @@
+namespace Marrowvale.Game;
+
+// Winning and failing. The first report counts.
+public sealed partial class Controller
+{
+    private const string UnlockAdType = "解锁物品";
+    private const string EndingAdName = "WatchEndStory";
+
+    /// <summary>The laughing face that appears where the level was lost.</summary>
+    public Image face = null!;
+
+    /// <summary>What one diamond or gold bucket is worth.</summary>
+    private int _diamondGold;
+
+    private int _curDiamondGold;
+
+    /// <summary>The gold that a win pays in a level of diamonds.</summary>
+    public int CurDiamondGold => Math.Max(_curDiamondGold, Setting.levelGold);
+
+    /// <summary>Why the level was lost; null while it is open and when it is won.</summary>
+    public FailReason? LostBy { get; private set; }
+
+    public void OnGetDiamond(Vector3 itemWorldPos)
+    {
+        _curDiamondGold = Math.Min(_curDiamondGold + _diamondGold, Setting.rewardLevelGold);
+        mainUI.ShowGameGold(itemWorldPos, _diamondGold);
+    }
+
+    public void OnSuccess(int x, int y)
+    {
+        if (curStatus == Status.end)
+            return;
+
+        (failCount, lastFailId) = (0, null);
+        EndAt(x, y);
+        if (Row is CsvMysticUnit mystic)
+            Save.OnCompleteMysticLevel(mystic, gameTime);
+        else
+            Save.OnCompleteLevel(Row, gameTime);
+        adLevelCount++;
+        OnWinEnd();
+    }
+
+    public void OnFail(int x, int y, FailReason reason)
+    {
+        if (curStatus == Status.end)
+            return;
+
+        TamberSdkManager.OnEndPlay(PlayId, Row.Id, "失败", gameTime);
+        (lastFailId, LostBy) = (Row, reason);
+        EndAt(x, y);
+        player.Fail(reason);
+        mainUI.OnFail(Global.lanIdx != 0 ? player.failStr : Doc("Dead0"));
+        if (reason != FailReason.NoGift)
+            Laugh(x, y);
+        AchievementModule.Instance.OnCompleteAchievement(AchievementType.failTime, 0, true, player.achieveStr);
+    }
+
+    private void EndAt(int x, int y)
+    {
+        SetStatus(Status.end);
+        Focus(x, y);
+        lRdr.Object.Active = false;
+    }
+
+    private void Focus(int x, int y)
+    {
+        // A large board is shown smaller, and its cells lie that much nearer to the middle.
+        var cell = new Vector2(x - mapData.width / 2f + 0.6f, y - mapData.height / 2f + 1) * unitSize * tileCanvas.LocalScale.X;
+        cam.TweenValue(cam.FieldOfView, 70, 0.5f, degrees => cam.FieldOfView = degrees);
+        cam.Transform.Move(cell.WithZ(-10), 0.2f);
+    }
+
+    private void Laugh(int x, int y)
+    {
+        face.Object.Active = true;
+        face.Rect.AnchoredPosition = new Vector2(x + 0.6f, y + 0.5f) * unitSize;
+        face.Color = Color.White.WithAlpha(0);
+        face.Fade(1, 0.3f).Delay(0.5f);
+        face.Rect.MoveToLast();
+        PlaySound(Settings.failLaugh);
+    }
+
+    private void OnWinEnd()
+    {
+        var levels = Row is CsvMysticUnit
+            ? Global.csvMystic.GetSubCount(Row.SceneId)
+            : Global.csvLevel.GetLevelCountBySceneId(Row.SceneId);
+        if (Row.Id == levels && !string.IsNullOrEmpty(Row.EndStory))
+            DelayCall(1, OfferEnding);
+        else
+            DontWatchEnd();
+    }
+
+    private void OfferEnding()
+    {
+        mainUI.askWatchEnd.show(new PopUpBoxData
+        {
+            content = Doc("text102"),
+            okTxt = Doc("text103"),
+            cancleTxt = Doc("text104"),
+            hasCancle = true,
+            okHandler = ClickWatchEnd,
+            cancelHandler = DontWatchEnd,
+            hideAfterChooseOk = false,
+        });
+        TamberSdkManager.OnAdEventWithScene("gt_ad_button_show", RewardVideo, UnlockAdType, EndingAdName);
+    }
+
+    private void DontWatchEnd()
+    {
+        mainUI.Win();
+        DelayCall(1.5f, mainUI.ShowWinView);
+    }
+
+    private void ClickWatchEnd()
+    {
+        mainUI.askWatchEnd.onShowComplete();
+        ShowRewardAd(WatchEnd, UnlockAdType, EndingAdName);
+    }
+
+    private void WatchEnd()
+    {
+        watchEnd = true;
+        mainUI.ShowMask(MaskTime, LoadEndStory);
+        Save.OnWatchEnd(Row);
+    }
+}

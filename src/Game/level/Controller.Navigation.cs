@@ -1,0 +1,168 @@
+namespace Marrowvale.Game;
+
+// Leaving the level, the one road to a rewarded advert, and making room for the wardrobe and the begging screen.
+public sealed partial class Controller
+{
+    private const string RewardVideo = "RewardVideo";
+    private const string MysticTipKey = "cacheGoldMysticTip";
+    private const float ToastTime = 2;
+    private const float WardrobeTime = 0.3f;
+    private const float WardrobeGroundY = 4.8f;
+
+    /// <summary>Runs the handler only after a video that was watched to its end.</summary>
+    public void ShowRewardAd(Action completeHandler, string adPositionType, string adPositionName)
+    {
+        if (!Global.showAd)
+        {
+            completeHandler();
+            return;
+        }
+
+        TamberSdkManager.OnAdEventWithScene("gt_ad_button_click", RewardVideo, adPositionType, adPositionName);
+        var refusal = !NetworkUtils.IsNetWorkAvailable() ? "text57" : !AdManager.Instance.IsRewardAdReady() ? "text56" : null;
+        if (refusal is not null)
+        {
+            PopUpBox.instance.show(new PopUpBoxData { content = Doc(refusal), okTxt = Doc("text11"), hasCancle = false });
+            return;
+        }
+
+        (adLevelCount, failCount) = (0, 0);
+        (TamberSdkManager.curAdPositionType, TamberSdkManager.curAdPosition) = (adPositionType, adPositionName);
+        AdManager.Instance.ShowRewardAd(Global.OnAdStart, Reward, Global.OnAdClose);
+
+        void Reward()
+        {
+            Save.OnWatchAdComplete();
+            completeHandler();
+        }
+    }
+
+    public void OnClickTip()
+    {
+        if (!isGuide)
+            ShowRewardAd(OnTipAdComplete, "提示", "Tip");
+    }
+
+    public void OnClickRefresh()
+    {
+        Reload(curLevelUnit, showHome: false);
+        if (!shouldStory)
+            failCount++;
+    }
+
+    public void OnClickMystic(int sceneId, int levelId)
+    {
+        if (Preferences.GetInt(MysticTipKey) <= 0)
+            Preferences.SetInt(MysticTipKey, 1);
+        Reload(Global.csvMystic.GetUnitById2(sceneId, levelId), showHome: false);
+    }
+
+    public void OnClickNextLevel()
+    {
+        if (Row is not CsvMysticUnit)
+            Reload(null, showHome: false);
+        else if (Row.Id >= Global.csvMystic.GetSubCount(Row.SceneId))
+            Reload(null, showHome: true);
+        else
+            Reload(Global.csvMystic.GetUnitById2(Row.SceneId, Row.Id + 1), showHome: false);
+    }
+
+    public void OnClickHome()
+    {
+        (shouldStoryAll, shouldOnlyStory, shouldStory) = (false, false, false);
+        Reload(null, showHome: true);
+    }
+
+    public void OnClickHomeWithTarget(CsvLevelUnit? levelUnit) => Reload(levelUnit, showHome: false);
+
+    /// <summary>Starts the level, unless the way on leads through the mystic levels.</summary>
+    public bool ClickStart()
+    {
+        var levels = Global.csvLevel;
+        if (Row is not CsvMysticUnit
+            && Save.CurSceneId >= levels.unitDic.Count && Save.CompleteLevel >= levels.GetLevelCountBySceneId(Row.SceneId))
+        {
+            mainUI.OnClickMysterialLevel();
+            ProBoxModule.instance.Show(Doc("text55"), ToastTime);
+            return false;
+        }
+
+        if (mysticCondition > 0)
+        {
+            mainUI.mysLevelView.Show(mysticCondition);
+            var group = Doc(Global.csvMystic.GetUnitById2(mysticCondition, 1)!.LevelName);
+            ProBoxModule.instance.Show(TextUtil.toRichText(Doc("text68"), group), ToastTime);
+            return false;
+        }
+
+        SetStatus(Status.pre);
+        return true;
+    }
+
+    /// <summary>Whether the screens should point the player to the mystic levels.</summary>
+    public bool CheckShouldGuideMystic() => Preferences.GetInt(MysticTipKey) <= 0 && Save.CurSceneId == 2;
+
+    public void OnShowSkin()
+    {
+        scene.Transform.MoveY(WardrobeGroundY, WardrobeTime);
+        tileCanvas.Object.Get<Group>().Fade(0, WardrobeTime);
+        outlineRender.Object.Active = false;
+        mainUI.Hide(false);
+        mainUI.levelPanel.Object.Active = false;
+    }
+
+    public void OnHideSkin(bool showMain)
+    {
+        mainUI.levelPanel.Object.Active = true;
+        scene.Transform.MoveY(GroundY, WardrobeTime);
+        tileCanvas.Object.Get<Group>().Fade(1, WardrobeTime).OnComplete(() => outlineRender.Object.Active = true);
+        if (showMain)
+            mainUI.ShowHome();
+
+        var chosen = Preferences.GetInt(SkinKey);
+        if (chosen != curRoleIdx)
+            DispatchGameItemEvent(GameItemEvent.ChangeSkin, curRoleIdx = chosen);
+    }
+
+    public void OnShowPray(Action callback)
+    {
+        mainUI.ShowMask(MaskTime, () =>
+        {
+            mainUI.HideMask(MaskTime);
+            mainUI.levelPanel.Object.Active = tileCanvas.Object.Active = scene.Object.Active = false;
+            callback();
+        });
+        mainUI.Hide(false);
+    }
+
+    public void OnHidePrey(Action callback)
+    {
+        AudioController.Instance.PlayBg(scene.bgMusic, 0.1f, true);
+        mainUI.ShowMask(MaskTime, () =>
+        {
+            mainUI.HideMask(MaskTime);
+            mainUI.levelPanel.Object.Active = true;
+            mainUI.RefreshPreyGold();
+            callback();
+            mainUI.ShowHome();
+            tileCanvas.Object.Active = scene.Object.Active = true;
+        });
+    }
+
+    /// <param name="row">Null lets the save choose.</param>
+    private static void Reload(CsvLevelUnit? row, bool showHome, bool guided = false)
+    {
+        (curLevelUnit, mapName, shouldShowHome, isGuide) = (row, null, showHome, guided);
+        Scenes.Load(SceneName);
+    }
+
+    /// <summary>The recorded solution begins on flat paper, so a level that has been folded starts again.</summary>
+    private void OnTipAdComplete()
+    {
+        isGuide = true;
+        if (hasFolded)
+            Reload(curLevelUnit, showHome: false, guided: true);
+        else
+            ChangeStatusToPlay();
+    }
+}

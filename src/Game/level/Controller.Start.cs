@@ -1,0 +1,148 @@
+namespace Marrowvale.Game;
+
+// Choosing the level and showing it.
+public sealed partial class Controller
+{
+    private const string SkinKey = "cacheRoleIdx";
+
+    /// <summary>No full-screen advert comes until more levels than this are won.</summary>
+    private const int AdFreeLevels = 4;
+
+    /// <summary>The place in the skin table of what the figures wear.</summary>
+    public int curRoleIdx;
+
+    /// <summary>The mystic group that must be finished before the next chapter opens, or 0.</summary>
+    public int mysticCondition;
+
+    private static bool IsStoryDue =>
+        shouldStory || (Row is CsvMysticUnit ? !Save.MysticHasGuide(Row.SceneId) : Save.storyNum < Row.SceneId);
+
+    private static bool IsGodDue => Row.Guide >= 1 && (Row.GuideFail == 0 || (lastFailId == Row && Row.GuideFail >= 1));
+
+    public void LoadScene()
+    {
+        scene?.Object.Destroy();
+        mainUI.HideMask(MaskTime);
+        cubeCam.Object.Active = true;
+        ChooseSkin();
+        SetCurScene();
+
+        if (shouldShowHome)
+        {
+            mainUI.ShowHome();
+        }
+        else
+        {
+            shouldShowHome = true;
+            mainUI.ShowGame();
+            SetStatus(Status.pre);
+        }
+
+        // The god brings the button back when he has spoken.
+        if (IsGodDue)
+            mainUI.tipBtn.Object.Active = false;
+        TamberSdkManager.OnPlay(PlayId, Row.Id);
+    }
+
+    protected override void OnStarted()
+    {
+        god.Object.Active = false;
+        tipRoot.Object.Active = false;
+        mainUI.SetSkip(false);
+
+        ChooseLevel();
+        (TamberSdkManager.curScene, TamberSdkManager.curLv) = (PlayId, Row.Id);
+        if (mysticCondition > 0)
+        {
+            ShowLockedChapter();
+        }
+        else if (IsStoryDue)
+        {
+            mainUI.ShowMask(-1, LoadStory);
+        }
+        else
+        {
+            mainUI.ShowMask(-1, LoadScene);
+            RequestFullscreenAd();
+        }
+    }
+
+    private void ChooseLevel()
+    {
+        if (mapName is not null)
+        {
+            shouldShowHome = false;
+            curLevelUnit = Global.csvLevel.GetUnitByMapName(mapName);
+            return;
+        }
+
+        curLevelUnit ??= NextLevelOfSave();
+        mapName = Row.Map;
+    }
+
+    private CsvLevelUnit NextLevelOfSave()
+    {
+        var (levels, chapter, won) = (Global.csvLevel, Save.CurSceneId, Save.CompleteLevel);
+        if (won < levels.GetLevelCountBySceneId(chapter))
+            return levels.GetUnitBySceneAndLevel(chapter, won + 1)!;
+
+        var lastWon = levels.GetUnitBySceneAndLevel(chapter, won)!;
+        if (chapter >= levels.unitDic.Count)
+        {
+            (shouldShowHome, isGuide) = (true, false);
+            return NextMysticLevel() ?? lastWon;
+        }
+
+        var next = levels.GetUnitBySceneAndLevel(chapter + 1, 1)!;
+        var group = next.UnlockCondition;
+        if (group <= 0 || Save.MysticCompleteCount(group) >= Global.csvMystic.GetSubCount(group))
+            return next;
+
+        mysticCondition = group;
+        return lastWon;
+    }
+
+    private static CsvMysticUnit? NextMysticLevel()
+    {
+        foreach (var group in Global.csvMystic.units2.Select(rows => rows[0].SceneId))
+        {
+            var won = Save.MysticCompleteCount(group);
+            if (won >= 0 && won < Global.csvMystic.GetSubCount(group))
+                return Global.csvMystic.GetUnitById2(group, won + 1);
+        }
+        return null;
+    }
+
+    private void ShowLockedChapter()
+    {
+        var locked = Save.CurSceneId + 1;
+        if (Save.showHalfMapSceneNum < locked)
+            mainUI.mapUI.Show(null, locked);
+        shouldShowHome = true;
+        mainUI.ShowMask(-1, LoadScene);
+    }
+
+    private static void RequestFullscreenAd()
+    {
+        var isPastTheStart = Save.CurSceneId >= 2 || (Save.CurSceneId == 1 && Save.CompleteLevel > AdFreeLevels);
+        var wonEnough = adLevelCount >= Setting.videoWinAdGap;
+        if (!isPastTheStart || !(wonEnough || failCount >= Setting.videoFailAdGap) || !Global.showAd)
+            return;
+
+        TamberSdkManager.curFullScreenPostion = wonEnough ? "PassLevel" : "FailALot";
+        AdManager.Instance.ShowFullscreenVideoAd(OnAdStart, Global.OnAdClose, null, Advertiser.NONE);
+
+        static void OnAdStart()
+        {
+            Global.OnAdStart();
+            (adLevelCount, failCount) = (0, 0);
+        }
+    }
+
+    private void ChooseSkin()
+    {
+        curRoleIdx = Preferences.GetInt(SkinKey);
+        if (Save.GetSkinRecord(Global.csvSkin.getObj(curRoleIdx).Id) is not { isUnlock: true })
+            Preferences.SetInt(SkinKey, curRoleIdx = 0);
+    }
+}
