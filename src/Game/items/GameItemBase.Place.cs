@@ -1,0 +1,85 @@
+namespace Marrowvale.Game;
+
+// Where an item is: its cell, its facing, rides on lifts, and the way back in time.
+public partial class GameItemBase
+{
+    public int x
+    {
+        get => gridData.x;
+        set => gridData.x = value;
+    }
+
+    public int y
+    {
+        get => gridData.y;
+        set => gridData.y = value;
+    }
+
+    /// <summary>1 for right, -1 for left.</summary>
+    public int Facing => tf.LocalScale.X < 0 ? -1 : 1;
+
+    /// <summary>The position on the board, even while the item hangs under a lift.</summary>
+    public Vector2 BoardPosition => (moveWithSomething ? Level.mapData.Transform.ToLocalPoint(tf.Position) : tf.LocalPosition).XY();
+
+    /// <summary>The board position of the middle of the item's cell.</summary>
+    public Vector2 CellCentre => new Vector2(x, y) * Controller.unitSize;
+
+    /// <summary>The cell index of a board coordinate.</summary>
+    public static int GetIdx(float xy) => (int)((xy + Controller.unitSize / 2) / Controller.unitSize);
+
+    public bool IsOnCellOf(GameItemBase other) => x == other.x && y == other.y;
+
+    public void StartMove(Transform sth)
+    {
+        moveWithSomething = true;
+        tf.SetParent(sth, keepWorld: true);
+    }
+
+    /// <summary>The lift that carried the item has stopped.</summary>
+    public virtual void Settled(GameItemBase floor, Transform root)
+    {
+        tf.SetParent(root, keepWorld: true);
+        moveWithSomething = false;
+        ReadCellFromPosition();
+        Level.ResetFoldingRecord(this, floor);
+    }
+
+    /// <summary>Takes over the box's fold history, so that time travel puts the item where the box was.</summary>
+    public virtual void MoonBoxExchange(GameItemBase moon) => Level.ResetFoldingRecord(this, moon);
+
+    /// <summary>Goes back to where the stored level has the item.</summary>
+    public virtual void OnTraceBack(MapData originData)
+    {
+        var record = originData.gridList[itemIdx];
+        Restore(record.x, record.y);
+        tf.LocalScale = record.Transform.LocalScale;
+    }
+
+    /// <summary>Goes back one fold: to the cell of the fold's record or, with none, to the middle of its own.</summary>
+    public virtual void OnTraceBackOnce(StepItemData? d) => Restore(d?.x ?? x, d?.y ?? y);
+
+    protected void Face(int direction) => tf.LocalScale = new Vector3(direction < 0 ? -1 : 1, 1, 1);
+
+    protected void ReadCellFromPosition() => (x, y) = (GetIdx(BoardPosition.X), GetIdx(BoardPosition.Y));
+
+    protected void SnapToCell() => tf.LocalPosition = CellCentre.WithZ(tf.LocalPosition.Z);
+
+    /// <summary>How far away the other item is along the row.</summary>
+    protected float GapTo(GameItemBase other) => MathF.Abs(other.BoardPosition.X - BoardPosition.X);
+
+    protected float DistanceTo(GameItemBase other) => Vector2.Distance(other.BoardPosition, BoardPosition);
+
+    protected bool HasAWayTo(GameItemBase other) => Level.HasAWay(x, y, other.x, other.y);
+
+    /// <summary>From now on an unfold carries the item with the floor of its cell, or not at all if there is none.</summary>
+    protected void FollowFloor() => Level.ResetFoldingRecord(this, Level.GetFloor(x, y));
+
+    private void Restore(int column, int row)
+    {
+        isExist = true;
+        IsStable = true;
+        _updateHandler.Clear();
+        (x, y) = (column, row);
+        SnapToCell();
+    }
+}
