@@ -3,6 +3,9 @@ namespace Marrowvale.Game;
 // The journey through a pair of teleporters.
 public partial class GameItemBase
 {
+    /// <summary>How near a moving item must come to a teleporter to be taken.</summary>
+    protected const float TeleporterReach = 1;
+
     private const float TeleportFade = 0.5f;
 
     public bool isTransfering { get; private set; }

@@ -1,0 +1,27 @@
+namespace Marrowvale.Game;
+
+/// <summary>The sweetheart of every dog and robber, who leaves with the first to reach her. She has no time for the hero.</summary>
+public sealed class GameDogGirl : GameCage
+{
+    private const float Reach = 1;
+
+    private Transform heart = null!;
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        ani = Object.GetInChildren<Animator>();
+        heart = tf.Children[1];
+        heart.Object.Active = false;
+    }
+
+    public bool CheckHit(GameItemBase other) => isExist && DistanceTo(other) < Reach;
+
+    protected override void TakenHandler()
+    {
+        ColorUtil.doFadeWithChildrenSpr(ani.Transform, 0, LeaveTime, LeaveDelay, Vanish);
+        ani.Play("Idle2");
+        heart.Object.Active = true;
+        PlaySound(Settings.kiss);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Marrowvale.Game;
+
+/// <summary>A way out of the level, in the look of its theme. Any key opens every exit.</summary>
+public sealed class GameExit : GameItemBase
+{
+    private const float DoorDepth = 0.6f;
+    private const float DoorScale = 0.9f;
+
+    public bool isOpen { get; private set; }
+
+    public bool CanBeEntered => isOpen && !moveWithSomething;
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        Listen(GameItemEvent.GetKey);
+    }
+
+    public override void CheckAfterInit()
+    {
+        base.CheckAfterInit();
+        tf.Children[0].Object.DestroyNow();
+        var door = Level.scene.door.Instantiate(tf).Transform;
+        door.LocalPosition = new Vector3(0, 0, DoorDepth);
+        door.LocalScale = new Vector3(DoorScale);
+        ani = door.Object.GetInChildren<Animator>();
+        isOpen = ((GridExit)gridData).isOpen;
+        ani.Play(isOpen ? "Open" : "Close");
+    }
+
+    public override void GameEventHandler(GameItemEvent e, object? d)
+    {
+        if (e == GameItemEvent.GetKey)
+            Open();
+    }
+
+    public void Open()
+    {
+        if (isOpen)
+            return;
+
+        isOpen = true;
+        ani.Play("Opening");
+    }
+}

@@ -1,0 +1,175 @@
+namespace Marrowvale.Game;
+
+/// <summary>The hero. Nobody steers him: after each fold he walks to the girl or an open exit if there is a way.</summary>
+public sealed partial class GameMe : GameRole
+{
+    /// <summary>What he is doing this round; a notice only ever raises it.</summary>
+    public enum Status { None = 0, FindGirl = 2, GetGirl = 4, Transport = 21, MoonBox = 22, Win = 98, Killed = 99 }
+
+    private const float WalkSpeed = 4;
+
+    /// <summary>How far short of the girl his walk ends.</summary>
+    private const float WalkGap = 1.6f;
+
+    private const int InvisibleRounds = 2;
+
+    private Status _curStatus;
+
+    /// <summary>The girl, exit or teleporter that the status is about.</summary>
+    private GameItemBase _target = null!;
+
+    private UnvisualDecoration? unvisualDeco;
+
+    public bool isUnvisual => unvisualDeco is { count: > 0 };
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        Listen(GridType.Girl, GridType.Flower, GridType.Exit, GridType.Torch, GridType.Key, GridType.Gun, GridType.Sword,
+            GridType.Robber, GridType.MoonBox, GridType.GoldBucket, GridType.Shit, GridType.Unvisual, GridType.Lily, GridType.GasMask);
+        Listen(GameItemEvent.GirlInDanger, GameItemEvent.GirlNotDanger, GameItemEvent.LockRobber, GameItemEvent.GirlDead,
+            GameItemEvent.ChangeSkin, GameItemEvent.SpellStuffShow);
+        Dress(isMan: true);
+        gun = tf.FindDescendant("Gun")!;
+        sword = tf.FindDescendant("Guangjian")!;
+        gun.Object.Active = false;
+    }
+
+    public override bool IsAllowedToCatch() => _curStatus != Status.Killed && !inCage && !isUnvisual;
+
+    public override void ResetEachRound()
+    {
+        _curStatus = Status.None;
+        SetStable(true);
+        curSpell = null;
+        _updateHandler.Clear();
+        if (HasGun)
+            _updateHandler.Add(CheckShoot);
+        targets.Clear();
+        if (inCage || Level.HasFloor(x, y))
+            return;
+
+        Fall();
+
+        // He is in no row while he falls, so nothing takes aim at him.
+        y = -1;
+    }
+
+    public override void CheckAfterFolding(MapData mapData)
+    {
+        if (curSpell is { useful: false } && !isUnvisual)
+        {
+            SetStable(!IsAdrift && !IsShooting);
+            return;
+        }
+
+        DrinkSpell();
+        CountInvisibility();
+        switch (_curStatus)
+        {
+            case Status.Transport:
+                OnTransport((GameTransport)_target);
+                break;
+            case Status.GetGirl or Status.FindGirl when inCage:
+                SetStable(true);
+                break;
+            case Status.GetGirl:
+                StepUpTo(_target);
+                break;
+            case Status.FindGirl:
+                WalkTo(_target);
+                break;
+        }
+    }
+
+    public override void ReDecide()
+    {
+        if (_curStatus >= Status.Win || IsAdrift)
+            return;
+
+        _curStatus = Status.None;
+        StopMove();
+        SetStable(!IsShooting);
+        base.ReDecide();
+        if (IsStable)
+            StopWalking();
+    }
+
+    public override void OnTransport(GameTransport gameTransport)
+    {
+        base.OnTransport(gameTransport);
+        if (!isTransfering || moveTweener is not { IsActive: true })
+            return;
+
+        StopMove();
+        StopWalking();
+        SetStatus(Status.Transport);
+    }
+
+    public override void TransComplete(GameItemBase transTarget)
+    {
+        // The teleporter has just handed back his ordinary look.
+        if (isUnvisual)
+            unvisualDeco!.Veil();
+        base.TransComplete(transTarget);
+        Announce(GameItemEvent.PlayerTransfered, this);
+    }
+
+    /// <summary>The rewind of the whole board leaves him where he is.</summary>
+    public override void OnTraceBack(MapData originData)
+    {
+    }
+
+    public override void CheckNet(GameNet item)
+    {
+        if (torch is null)
+            base.CheckNet(item);
+    }
+
+    private void SetStatus(Status status)
+    {
+        if (_curStatus < status)
+            _curStatus = status;
+    }
+
+    private void DrinkSpell()
+    {
+        if (curSpell is null)
+            return;
+
+        unvisualDeco ??= Object.Add(new UnvisualDecoration { owner = this });
+        curSpell.TakeAnyway();
+        unvisualDeco.Fade(InvisibleRounds);
+        curSpell = null;
+    }
+
+    private void CountInvisibility()
+    {
+        if (unvisualDeco is null)
+            return;
+
+        unvisualDeco.OnRoundEnd();
+        if (!isUnvisual)
+            Announce(GameItemEvent.BecomeVisual, this);
+    }
+
+    private void WalkTo(GameItemBase goal)
+    {
+        Face(x < goal.x ? 1 : -1);
+        ani.Play("Walk");
+        GoTo(goal.tf.Position.X - (goal is GameGirl ? WalkGap * Facing : 0), WalkSpeed).OnComplete(() =>
+        {
+            // She may have been pushed or teleported away while he walked.
+            if (IsBeside(goal))
+                OnGetGirl(goal, 0);
+            else
+                PushMoveComplete();
+        });
+    }
+
+    private void StopWalking()
+    {
+        if (ani.CurrentState == "Walk")
+            ani.Play("Idle");
+    }
+}

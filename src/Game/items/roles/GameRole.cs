@@ -1,0 +1,216 @@
+namespace Marrowvale.Game;
+
+/// <summary>A character: something that stands on floors, is pushed, falls and lands.</summary>
+public abstract class GameRole : GameItemBase
+{
+    /// <summary>How long the last little step towards someone takes, in seconds.</summary>
+    protected const float StepTime = 0.1f;
+
+    private const float PushSpeed = 10;
+    private const float FallSpeed = PushSpeed * 2;
+    private const float LurkerReach = 1.5f;
+    private const float NetReach = 0.4f;
+    private const float LazerDoorReach = 0.8f;
+
+    /// <summary>False from the start of a fall until the landing.</summary>
+    public bool isLand = true;
+
+    /// <summary>The one walk, slide, fall or step that moves the role now.</summary>
+    protected Tween? moveTweener;
+
+    private Tween? slide;
+
+    /// <summary>Sliding, falling or between teleporters: the role will decide again when it lands.</summary>
+    protected bool IsAdrift => !isLand || isTransfering || slide is { IsActive: true };
+
+    public override void SetBasic()
+    {
+        base.SetBasic();
+        FindParts();
+        Listen(GridType.Lazer, GridType.Lurker, GridType.LazerDoor, GridType.FireBase, GridType.Cage, GridType.Arrow, GridType.Stone,
+            GridType.Net, GridType.Diamond, GridType.LazerMirror, GridType.Cannon, GridType.Poison, GridType.DogGirl);
+        Listen(GameItemEvent.LazerDoorOpen, GameItemEvent.LazerDoorClose, GameItemEvent.CountBombExplode, GameItemEvent.UpDownFloor,
+            GameItemEvent.BlockChange, GameItemEvent.StoneBroke, GameItemEvent.Net);
+    }
+
+    public override void OnUpdate() => RunHandlers();
+
+    public override void TransComplete(GameItemBase transTarget)
+    {
+        base.TransComplete(transTarget);
+        targets.RemoveAll(other => other is GameTransport);
+        PushMoveComplete();
+    }
+
+    public override void OnTraceBack(MapData originData)
+    {
+        base.OnTraceBack(originData);
+        StandStill();
+    }
+
+    public override void OnTraceBackOnce(StepItemData? d)
+    {
+        base.OnTraceBackOnce(d);
+        StandStill();
+    }
+
+    public virtual bool IsAllowedToCatch() => !inCage && isExist;
+
+    /// <summary>Whether a point of the scene is nearer to the middle of the role's body than a distance.</summary>
+    public bool CheckInteract(Vector3 pos, float dis) => Vector2.DistanceSquared(pos.XY(), col.Bounds.Center) < dis * dis;
+
+    public void PressButton() => ani.Play("Jump");
+
+    public void PressSwitch() => ani.Play("Jump");
+
+    /// <summary>A role on the pusher's cell slides along the row as far as there is a way.</summary>
+    public void OnPush(int px, int py, int dir)
+    {
+        if (GetIdx(BoardPosition.X) != px || GetIdx(BoardPosition.Y) != py)
+            return;
+
+        SetStable(false);
+        var column = x;
+        while (column + dir >= Level.mapData.startX && column + dir < Level.mapData.endXPlusOne
+            && Level.HasAWay(column, py, column + dir, py))
+            column += dir;
+
+        slide = Move(tf.MoveLocalX(column * Controller.unitSize, PushSpeed).SpeedBased().OnComplete(PushMoveComplete));
+    }
+
+    /// <summary>Lands on the cell where a movement has ended, or falls from it.</summary>
+    public void PushMoveComplete()
+    {
+        ReadCellFromPosition();
+        if (Level.HasFloor(x, y))
+            OnLand();
+        else
+            Fall();
+    }
+
+    public void OnLand()
+    {
+        isLand = true;
+        ReadCellFromPosition();
+        SetStable(true);
+        FollowFloor();
+        ReDecide();
+    }
+
+    public void StopMove()
+    {
+        moveTweener?.Kill();
+        moveTweener = null;
+    }
+
+    public void CheckLurker(GameItemBase lurker)
+    {
+        if (isLand && y == lurker.y && GapTo(lurker) < LurkerReach)
+            OnHurtByOthers(lurker);
+    }
+
+    public void CheckTransport(GameTransport gt)
+    {
+        ReadCellFromPosition();
+        if (isLand && y == gt.y && GapTo(gt) <= TeleporterReach)
+            OnTransport(gt);
+    }
+
+    public void CheckStone(GameStone stone)
+    {
+        if (stone.CheckHit(this))
+            OnHurtByOthers(stone);
+    }
+
+    public virtual void CheckNet(GameNet item)
+    {
+        if (item.isExist && IsPassing(item, NetReach))
+            Hold();
+    }
+
+    public void CheckLazerDoor(GameLazerDoor item)
+    {
+        if (!item.isOpen && IsPassing(item, LazerDoorReach))
+            Hold();
+    }
+
+    protected void FindParts()
+    {
+        ani = Object.GetInChildren<Animator>();
+        col = Object.GetInChildren<Collider>();
+    }
+
+    /// <summary>Puts on the skin that the player has chosen.</summary>
+    protected void Dress(bool isMan)
+    {
+        var skin = GlobalController.Instance.csvSkin.getObj(Preferences.GetInt("cacheRoleIdx"));
+        RoleSkinView.ChangeRole(skin.id, isMan, tf);
+    }
+
+    /// <summary>Makes a new tween the role's only movement.</summary>
+    protected Tween Move(Tween tween)
+    {
+        StopMove();
+        return moveTweener = tween;
+    }
+
+    /// <summary>Goes at an even pace to an x of the scene.</summary>
+    protected Tween GoTo(float sceneX, float speed) => Move(tf.MoveX(sceneX, speed).SpeedBased().Ease(Ease.Linear));
+
+    protected void OnPush(GameItemBase pusher) => OnPush(pusher.x, pusher.y, pusher.Facing);
+
+    /// <summary>Drops to the first floor below, or to the lowest row.</summary>
+    protected void Fall()
+    {
+        SetStable(false);
+        isLand = false;
+        var row = y;
+        while (row > Level.mapData.startY && !Level.HasFloor(x, row))
+            row--;
+
+        Move(tf.MoveLocalY(row * Controller.unitSize, FallSpeed).SpeedBased().Ease(Ease.InQuad).OnComplete(OnLand));
+    }
+
+    /// <summary>Takes the cell from the position, and says whether the item is now within reach in the same row.</summary>
+    protected bool IsPassing(GameItemBase item, float reach)
+    {
+        ReadCellFromPosition();
+        return y == item.y && GapTo(item) < reach;
+    }
+
+    /// <summary>If the item is a beam, a trap or a missile, tests it on every frame of the round.</summary>
+    protected void WatchHazard(GameItemBase other)
+    {
+        Action? test = other switch
+        {
+            GameLazer lazer => () => CheckLazer(lazer),
+            GameFireBase fireBase => () => CheckBullet(fireBase),
+            GameArrow arrow => () => CheckArrow(arrow),
+            GameStone stone => () => CheckStone(stone),
+            GamePoison poison => () => CheckPoison(poison),
+            _ when other.GetItemType() == GridType.Lurker => () => CheckLurker(other),
+            _ => null,
+        };
+        if (test is not null)
+            _updateHandler.Add(test);
+    }
+
+    /// <summary>A net or a laser door has the role, whose round ends here.</summary>
+    protected void Hold()
+    {
+        if (!isLand)
+            SnapToCell();
+        isLand = true;
+        inCage = true;
+        ani.Play("Lose");
+        StopMove();
+        SetStable(true);
+    }
+
+    private void StandStill()
+    {
+        StopMove();
+        isLand = true;
+        ani.Restart("Idle");
+    }
+}

@@ -1,0 +1,76 @@
+namespace Marrowvale.Game;
+
+/// <summary>Makes its owner see-through for some rounds, and shows how many are left.</summary>
+public sealed class UnvisualDecoration : Component
+{
+    private const float CounterScale = 1.5f;
+
+    public GameItemBase owner = null!;
+
+    private SpriteRenderer? countSprd;
+    private Material? originMat;
+    private Material? fadeMat;
+
+    /// <summary>The round in which the potion is drunk does not count.</summary>
+    private bool _isFirst = true;
+
+    public int count
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (value > 0)
+            {
+                countSprd?.Sprite = GlobalController.Instance.settings.countNum[value];
+                return;
+            }
+
+            Cover(originMat);
+            OnWin();
+        }
+    }
+
+    public void Fade(int times)
+    {
+        _isFirst = true;
+        Veil();
+        countSprd ??= owner.AddChild("Count").At(1, 1).Scaled(CounterScale).With(new SpriteRenderer { SortingLayer = SortingLayers.Tip });
+        count = times;
+    }
+
+    /// <summary>Gives the owner's sprites the see-through material.</summary>
+    public void Veil()
+    {
+        Cover(fadeMat ??= GlobalController.Instance.settings.unvisualMat.Copy());
+        countSprd?.Material = null;
+    }
+
+    public void OnRoundEnd()
+    {
+        if (count == 0)
+            return;
+
+        if (_isFirst)
+            _isFirst = false;
+        else
+            count--;
+    }
+
+    public void OnWin() => countSprd?.Object.Active = false;
+
+    protected override void OnCreated() => originMat = owner.Object.GetInChildren<SpriteRenderer>().Material;
+
+    /// <summary>The number must not be mirrored with its owner.</summary>
+    protected override void OnFrame()
+    {
+        if (countSprd is { Transform: { Scale.X: < 0 } number })
+            number.LocalScale = number.LocalScale with { X = -number.LocalScale.X };
+    }
+
+    private void Cover(Material? material)
+    {
+        foreach (var sprite in owner.Object.AllInChildren<SpriteRenderer>(includeHidden: true))
+            sprite.Material = material;
+    }
+}
