@@ -18,7 +18,7 @@ public sealed record Theme(string Name, Color Sky, Color Trim, params Vector2[] 
         new("Graveyard", Color.Parse("#2f3460"), Palette.PurpleShade, new(1, 11), new(-0.6f, 8)),
         new("Moon", Color.Parse("#22254a"), Palette.BlueShade, new(1.2f, 12), new(-1, 9.4f)),
         new("Station", Color.Parse("#dfcdab"), Palette.TealShade, new(6.6f, 12), new(-4.6f, 10.6f)),
-        new("Fair", Color.Parse("#a98fd3"), Palette.RedShade, new(-4.6f, 11.6f), new(-1.6f, 10.8f)),
+        new("Fair", Color.Parse("#a98fd3"), Palette.BlueShade, new(-4.6f, 11.6f), new(-1.6f, 10.8f)),
         new("Library", Color.Parse("#80608e"), Palette.WoodShade, new(1.6f, 8.8f), new(-3, 12.6f)),
     ];
 
