@@ -1,0 +1,132 @@
+using System.Text;
+
+namespace Marrowvale.Game;
+
+/// <summary>
+/// A speech bubble that types its text out and then closes. An image tag becomes two white squares with an icon laid
+/// over them, at a place that is counted in cells of equal width.
+/// </summary>
+public sealed class TextImgMix : Component
+{
+    private const char Square = '口';
+    private const string CloseTag = "</color>";
+    private const float OpenSeconds = 0.5f;
+    private const float HoldSeconds = 1.3f;
+    private const float CloseSeconds = 0.5f;
+
+    public Text text = null!;
+
+    /// <summary>The icons in the order of their tags; further ones are copies of the first.</summary>
+    public List<Image> imgs = [];
+
+    public UiRect imgRoot = null!;
+    public float timesOfSize = 1;
+    public int numOfCharEachLine;
+    public int fontWidth = 36;
+    public int fontHeight = 42;
+
+    /// <summary>Has the states "Show" and "Hide".</summary>
+    public Animator guideBubble = null!;
+
+    /// <param name="onShowComplte">Runs when the text has been read and the bubble starts to close.</param>
+    public void SetText(string str, Action? onShowComplte)
+    {
+        var global = GlobalController.Instance;
+        timesOfSize = global.lanIdx == 1 ? 1 : 0.5f;
+        HideIcons();
+        if (TextUtil.analyseImgText(str).Count > 0)
+            str = PlaceIcons(str);
+
+        text.Value = "";
+        guideBubble.Play("Show");
+        StartRoutine(ShowWord(str, global.settings.curLan.lan == SystemLanguage.English ? 0.08f : 0.15f, onShowComplte));
+    }
+
+    public IEnumerator<Wait> ShowWord(string str, float eachWordTime, Action? onShowComplte)
+    {
+        yield return Wait.Seconds(OpenSeconds);
+        foreach (var typed in Type(str))
+        {
+            text.Value = typed;
+            yield return Wait.Seconds(eachWordTime * Time.Scale);
+        }
+        yield return Wait.Seconds(HoldSeconds);
+
+        text.Value = "";
+        HideIcons();
+        guideBubble.Play("Hide");
+        onShowComplte?.Invoke();
+        yield return Wait.Seconds(CloseSeconds);
+        Object.Active = false;
+    }
+
+    /// <summary>Whether a character is one that takes two bytes in a Chinese code page, as all but ASCII do.</summary>
+    public static bool IsHanZi(string character) => !Ascii.IsValid(character);
+
+    /// <summary>Whether a cell is on the last line of a text of that length.</summary>
+    public bool isLast(int index, int length) => index / numOfCharEachLine == (length - 1) / numOfCharEachLine;
+
+    /// <summary>The text after each stroke of the typewriter, with its tags always whole. An icon is one stroke.</summary>
+    private IEnumerable<string> Type(string str)
+    {
+        var colours = TextUtil.analyseColorText(str).ToDictionary(match => match.Index);
+        var typed = "";
+        for (int i = 0, icons = 0; i < str.Length; i++)
+        {
+            if (!colours.TryGetValue(i, out var tag))
+            {
+                yield return typed += str[i];
+                continue;
+            }
+
+            i += tag.Length - 1;
+            var content = tag.Groups[2].Value;
+            if (content.Length > 0 && content.All(letter => letter == Square))
+            {
+                imgs[icons++].Object.Active = true;
+                yield return typed += tag.Value;
+                continue;
+            }
+
+            typed += $"<color={tag.Groups[1].Value}>{CloseTag}";
+            foreach (var letter in content)
+                yield return typed = typed.Insert(typed.Length - CloseTag.Length, $"{letter}");
+        }
+    }
+
+    /// <summary>Readies an icon for every image tag, and returns the text with squares in place of the tags.</summary>
+    private string PlaceIcons(string str)
+    {
+        text.Align = Align.TopLeft;
+        numOfCharEachLine = (int)(text.Rect.Size.X / (timesOfSize * fontWidth));
+
+        var output = new StringBuilder();
+        var (cells, read) = (0, 0);
+        foreach (var (slot, tag) in TextUtil.analyseImgText(str).Index())
+        {
+            cells += tag.Index - read;
+            var wouldSplit = cells / numOfCharEachLine != (cells + 1) / numOfCharEachLine;
+            var padding = wouldSplit ? (int)(timesOfSize * (numOfCharEachLine - (tag.Index - 1) % numOfCharEachLine)) : 0;
+            output.Append(str[read..tag.Index]).Append("<color=white>").Append(Square, padding + 2).Append(CloseTag);
+            cells += padding + (int)(2 / timesOfSize);
+            PlaceIcon(slot, tag.Groups[1].Value, cells - (int)(1 / timesOfSize));
+            read = tag.Index + tag.Length;
+        }
+
+        text.Value = output.Append(str[read..]).ToString();
+        text.Rect.Size = text.Rect.Size with { Y = text.PreferredHeight };
+        return text.Value;
+    }
+
+    private void PlaceIcon(int slot, string name, int cell)
+    {
+        if (slot == imgs.Count)
+            imgs.Add(imgs[0].Copy(imgRoot).Scaled(1));
+
+        var (line, column) = Math.DivRem(cell, numOfCharEachLine);
+        imgs[slot].Sprite = Sprite.Find("Icon/" + name);
+        imgs[slot].Rect.AnchoredPosition = new Vector2(timesOfSize * column * fontWidth, -line * fontHeight);
+    }
+
+    private void HideIcons() => imgs.ForEach(icon => icon.Object.Active = false);
+}

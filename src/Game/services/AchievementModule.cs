@@ -1,0 +1,84 @@
+namespace Marrowvale.Game;
+
+/// <summary>The values are the ids of the achievement table's rows.</summary>
+public enum AchievementType
+{
+    PassMain = 1, UnlockMysticSkin, PassAllMystic, UnlockBegSkill, UnlockNormalSkin, TotalBegGold, BegTime, failTime, PassTwo,
+}
+
+/// <summary>A step towards an achievement, for the banner that shows it.</summary>
+public sealed record AchieveState(int achieveId, int preVal, int curVal, int maxVal, string title);
+
+/// <summary>Counts the progress of the achievements and announces it.</summary>
+public sealed class AchievementModule
+{
+    private static readonly AchievementType[] Recounted =
+    [
+        AchievementType.PassTwo, AchievementType.PassMain, AchievementType.PassAllMystic,
+        AchievementType.UnlockMysticSkin, AchievementType.UnlockNormalSkin, AchievementType.UnlockBegSkill,
+    ];
+
+    private static AchievementModule? _instance;
+
+    public Action<AchieveState>? onCompleteAchievementHandler;
+
+    /// <summary>The save record's own entries, so that a claim made there is seen here.</summary>
+    public readonly Dictionary<AchievementType, AchievementData> achievementDatas = [];
+
+    public static AchievementModule Instance => _instance ??= new AchievementModule();
+
+    /// <summary>A report found an achievement that was reached earlier and is not claimed.</summary>
+    public bool HasToReward { get; set; }
+
+    private static GlobalController Global => GlobalController.Instance;
+    private static UserDataController User => Global.userDataController;
+
+    public void Init()
+    {
+        foreach (var data in User.GetAchievementDatas())
+            achievementDatas[(AchievementType)data.achievementId] = data;
+        foreach (var type in Recounted)
+            OnCompleteAchievement(type, shouldNotice: false);
+    }
+
+    /// <param name="num">The gold collected, for <see cref="AchievementType.TotalBegGold"/>.</param>
+    /// <param name="extraInfo">The notice's title, for <see cref="AchievementType.failTime"/>.</param>
+    public void OnCompleteAchievement(AchievementType t, int num = 0, bool shouldNotice = true, string? extraInfo = null)
+    {
+        if (!achievementDatas.TryGetValue(t, out var data))
+            achievementDatas[t] = data = User.GetAchievementData(t);
+        if (data.hasRewarded)
+            return;
+
+        var row = Global.csvAchievement.unitDic[(int)t];
+        var before = data.completeCount;
+        if (before >= row.Condition)
+        {
+            HasToReward = true;
+            return;
+        }
+
+        var title = t == AchievementType.failTime ? extraInfo ?? "" : DataManager.Instance.GetDoc(row.AchieveName);
+        var count = Count(t, before, num);
+        User.RefreshAchievement(t, count);
+
+        var isQuietBeg = t == AchievementType.BegTime && count % 2 == 0;
+        if (count != before && shouldNotice && !isQuietBeg && RuntimeDataManager.Instance.IsAchieveUnlock())
+            onCompleteAchievementHandler?.Invoke(new AchieveState((int)t, before, count, row.Condition, title));
+    }
+
+    private static int Count(AchievementType type, int before, int num) => type switch
+    {
+        AchievementType.PassMain or AchievementType.PassTwo => FinishedChapters(),
+        AchievementType.UnlockMysticSkin => User.GetSkinDatas().Count(s => s is { isUnlock: true, skinId: >= CsvSkin.MysticIdBorder }),
+        AchievementType.UnlockNormalSkin => User.GetSkinDatas().Count(s => s is { isUnlock: true, skinId: < CsvSkin.MysticIdBorder }),
+        AchievementType.PassAllMystic => Global.csvMystic.units2.Count(group => User.IsMysticComplete(group[0].SceneId)),
+        AchievementType.UnlockBegSkill => User.GetSkillList().Length,
+        AchievementType.TotalBegGold => before + num,
+        AchievementType.BegTime or AchievementType.failTime => before + 1,
+        _ => before,
+    };
+
+    private static int FinishedChapters() =>
+        User.CurSceneId - (User.CompleteLevel < Global.csvLevel.GetLevelCountBySceneId(User.CurSceneId) ? 1 : 0);
+}
