@@ -74,6 +74,28 @@ public partial class GameItemBase
     /// <summary>From now on an unfold carries the item with the floor of its cell, or not at all if there is none.</summary>
     protected void FollowFloor() => Level.ResetFoldingRecord(this, Level.GetFloor(x, y));
 
+    /// <summary>The last column that the item reaches when it is shoved along a row.</summary>
+    protected int SlideEnd(int row, int dir)
+    {
+        var column = x;
+        while (column + dir >= Level.mapData.startX && column + dir < Level.mapData.endXPlusOne
+            && Level.HasAWay(column, row, column + dir, row))
+            column += dir;
+        return column;
+    }
+
+    /// <summary>The first row with a floor from the item's own downwards, or else the paper's lowest.</summary>
+    protected int LandingRow()
+    {
+        var row = y;
+        while (row > Level.mapData.startY && !Level.HasFloor(x, row))
+            row--;
+        return row;
+    }
+
+    /// <summary>Whether the other item has come onto this one's cell since the last round ended.</summary>
+    protected bool HasJustMet(GameItemBase other) => IsOnCellOf(other) && (other.lx, other.ly) != (lx, ly);
+
     private void Restore(int column, int row)
     {
         isExist = true;

@@ -61,6 +61,9 @@ public partial class GameItemBase
         yield return Wait.Seconds(TeleportFade);
 
         arrival.TransToNormal(tf);
+
+        // Among three or more teleporters, the pair that has just vanished may not include this one.
+        gameTransport.IsStable = true;
         if (isExist)
             TransComplete(arrival);
     }

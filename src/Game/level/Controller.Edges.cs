@@ -37,6 +37,8 @@ public sealed partial class Controller
     public bool CheckExistNorLeftOrRight(int x, int y, int sx, int sy, int ex, int ey) =>
         PaperAtVerticalEdge(x, y, new Region(sx, sy, ex, ey)) == 0;
 
+    public bool CheckExistBothUpAndDown(int x, int y) => PaperAtHorizontalEdge(x, y, Bounds) == 2;
+
     public bool CheckExistBothLeftAndRight(int x, int y) => PaperAtVerticalEdge(x, y, Bounds) == 2;
 
     private static void SetEdge(Transform tile, bool active, int startIdx, int endIdx)

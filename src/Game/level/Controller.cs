@@ -87,7 +87,7 @@ public sealed partial class Controller : Component
     protected override void OnCreated()
     {
         instance = this;
-        Physics.AutoSimulation = true;
+        Physics.IsSimulating = true;
     }
 
     private static IEnumerator<Wait> Delay(float d, Action handler)

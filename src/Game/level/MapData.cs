@@ -51,7 +51,7 @@ public sealed class MapData : Component
     public void CheckAfterInit()
     {
         CheckAfterFolding();
-        Physics.AutoSimulation = true;
+        Physics.IsSimulating = true;
     }
 
     public void CheckAfterFolding()
@@ -86,5 +86,5 @@ public sealed class MapData : Component
     }
 
     /// <summary>No physics step may run before the items are set up.</summary>
-    protected override void OnCreated() => Physics.AutoSimulation = false;
+    protected override void OnCreated() => Physics.IsSimulating = false;
 }

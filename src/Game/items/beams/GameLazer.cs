@@ -14,13 +14,13 @@ public class GameLazer : GameItemBase
     private enum Heading { Left, Right, Up, Down }
 
     /// <summary>The cells that the beam covers, the emitter's own first.</summary>
-    public IReadOnlyList<(int x, int y)> loc => _locs;
+    public List<(int x, int y)> loc => _locs;
 
     public override void SetBasic()
     {
         base.SetBasic();
         lineRenderer = Object.GetInChildren<LineRenderer>();
-        Controller.instance.AddLocationListener(GridType.Mirror, this);
+        Listen(GridType.Mirror);
         Unmirror();
     }
 
@@ -39,16 +39,15 @@ public class GameLazer : GameItemBase
     public override void CheckAfterFolding(MapData mapData)
     {
         DrawLazer();
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.Lazer, this);
+        Announce(GameItemEvent.Lazer, this);
     }
 
     public virtual void DrawLazer()
     {
-        var facesLeft = tf.LocalScale.X < 0;
         _locs.Clear();
         _locs.Add((x, y));
-        lineRenderer.SetPoints(new Vector3(facesLeft ? -offset : offset, 0, 0));
-        Trace(facesLeft ? Heading.Left : Heading.Right);
+        lineRenderer.SetPoints(new Vector3(Facing * offset, 0, 0));
+        Trace(Facing < 0 ? Heading.Left : Heading.Right);
     }
 
     /// <summary>Under a mirrored emitter the line is mirrored back, so that its points are plain board offsets.</summary>
@@ -76,14 +75,14 @@ public class GameLazer : GameItemBase
 
     private GameMirror? IsThereAMirror(int cellX, int cellY) => mirrors.Find(mirror => mirror.x == cellX && mirror.y == cellY);
 
-    private void AddPoint(Vector2 cell) => lineRenderer.Points.Add((cell * Controller.unitSize - tf.LocalPosition.XY()).WithZ());
+    private void AddPoint(Vector2 cell) => lineRenderer.Points.Add((cell * Controller.unitSize - BoardPosition).WithZ());
 
     private static (int x, int y)? Next((int x, int y) cell, Heading heading) => heading switch
     {
-        Heading.Left when cell.x > Controller.instance.startX => (cell.x - 1, cell.y),
-        Heading.Right when cell.x + 1 < Controller.instance.endXPlusOne => (cell.x + 1, cell.y),
+        Heading.Left when cell.x > Level.mapData.startX => (cell.x - 1, cell.y),
+        Heading.Right when cell.x + 1 < Level.mapData.endXPlusOne => (cell.x + 1, cell.y),
         Heading.Down when cell.y > 0 => (cell.x, cell.y - 1),
-        Heading.Up when cell.y + 1 < Controller.instance.endYPlusOne => (cell.x, cell.y + 1),
+        Heading.Up when cell.y + 1 < Level.mapData.endYPlusOne => (cell.x, cell.y + 1),
         _ => null,
     };
 
@@ -97,14 +96,13 @@ public class GameLazer : GameItemBase
     /// <summary>Where, in cells, the beam ends in a cell that it has entered; null when it goes on.</summary>
     private static Vector2? EndIn(int x, int y, Heading heading)
     {
-        var board = Controller.instance;
         return heading switch
         {
-            Heading.Left when !board.CheckExistBothLeftAndRight(x, y) => new Vector2(x - 0.5f, y),
-            Heading.Right when !board.CheckExistBothLeftAndRight(x + 1, y) => new Vector2(x + 0.4f, y),
-            Heading.Down when !board.CheckExistBothUpAndDown(x, y) => new Vector2(x, y - 0.4f),
-            Heading.Down or Heading.Up when board.HasFloor(x, y) => new Vector2(x, y - 0.4f),
-            Heading.Up when !board.CheckExistBothUpAndDown(x, y + 1) => new Vector2(x, y - 0.6f),
+            Heading.Left when !Level.CheckExistBothLeftAndRight(x, y) => new Vector2(x - 0.5f, y),
+            Heading.Right when !Level.CheckExistBothLeftAndRight(x + 1, y) => new Vector2(x + 0.4f, y),
+            Heading.Down when !Level.CheckExistBothUpAndDown(x, y) => new Vector2(x, y - 0.4f),
+            Heading.Down or Heading.Up when Level.HasFloor(x, y) => new Vector2(x, y - 0.4f),
+            Heading.Up when !Level.CheckExistBothUpAndDown(x, y + 1) => new Vector2(x, y - 0.6f),
             _ => null,
         };
     }

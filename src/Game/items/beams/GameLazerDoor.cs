@@ -16,7 +16,7 @@ public sealed class GameLazerDoor : GameItemBase
         base.SetBasic();
         doorData = (GridLazerDoor)gridData;
         doorData.blockDir = BlockDir.All;
-        Controller.instance.AddGameItemEventListener(GameItemEvent.ButtonPressed, this);
+        Listen(GameItemEvent.ButtonPressed);
     }
 
     public override void LocationNoticeHandler(GameItemBase other) => TeleportIfOn(other);
@@ -29,7 +29,7 @@ public sealed class GameLazerDoor : GameItemBase
         isOpen = !isOpen;
         doorData.blockDir = isOpen ? BlockDir.None : BlockDir.All;
         this.TweenValue(doorData.lrds[0].Width, isOpen ? 0 : width, SwitchTime, SetWidth);
-        Controller.instance.DispatchGameItemEvent(isOpen ? GameItemEvent.LazerDoorOpen : GameItemEvent.LazerDoorClose, this);
+        Announce(isOpen ? GameItemEvent.LazerDoorOpen : GameItemEvent.LazerDoorClose, this);
     }
 
     private void SetWidth(float value)

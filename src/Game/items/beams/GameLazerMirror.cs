@@ -4,7 +4,6 @@ namespace Marrowvale.Game;
 public sealed class GameLazerMirror : GameLazer
 {
     private const float FiringTime = 1;
-    private const float FadeTime = 0.3f;
 
     private GameMe? _owner;
 
@@ -31,16 +30,16 @@ public sealed class GameLazerMirror : GameLazer
         Unmirror();
         lineRenderer.Object.Active = true;
         DrawLazer();
-        AudioController.Instance.Play(GlobalController.Instance.settings.lazerMirror);
-        Controller.instance.DelayCall(FiringTime, Fade);
+        PlaySound(Settings.lazerMirror);
+        Level.DelayCall(FiringTime, Fade);
     }
 
     protected override void OnFrame() => DrawLazer();
 
     private void Fade()
     {
-        Controller.instance.Remove(this);
-        Object.FindInChildren<SpriteRenderer>()?.Fade(0, FadeTime);
-        lineRenderer.Fade(0, FadeTime).OnComplete(() => Object.Active = false);
+        Level.Remove(this);
+        Object.FindInChildren<SpriteRenderer>()?.Fade(0, QuickFade);
+        lineRenderer.Fade(0, QuickFade).OnComplete(Hide);
     }
 }

@@ -7,7 +7,7 @@ public sealed class GameMirror : GameItemBase
 
     public void Used()
     {
-        ColorUtil.doFadeWithChildrenSpr(tf, 0, time: 0.3f, delay: 1, null);
-        Controller.instance.Remove(this);
+        FadeOut(QuickFade, delay: 1);
+        Level.Remove(this);
     }
 }

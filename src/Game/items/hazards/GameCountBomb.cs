@@ -29,13 +29,13 @@ public sealed class GameCountBomb : GameItemBase
         Object.GetInChildren<Animator>().Play("Fire");
         bombData.boomCenterSprd.Object.Active = true;
         bombData.boomCenterSprd.play(1, false, PlayComplete, -1, null);
-        AudioController.Instance.Play(GlobalController.Instance.settings.bomb);
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.CountBombExplode, this);
+        PlaySound(Settings.bomb);
+        Announce(GameItemEvent.CountBombExplode, this);
     }
 
     private void PlayComplete(SceneObject blast)
     {
-        Controller.instance.Remove(this);
-        Object.Active = false;
+        Level.Remove(this);
+        Hide();
     }
 }

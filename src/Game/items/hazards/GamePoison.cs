@@ -11,7 +11,7 @@ public sealed class GamePoison : GameItemBase
     public override void SetBasic()
     {
         base.SetBasic();
-        Controller.instance.AddLocationListener(GridType.Fan, this);
+        Listen(GridType.Fan);
     }
 
     public override void ResetEachRound()
@@ -28,7 +28,7 @@ public sealed class GamePoison : GameItemBase
 
     public override void CheckAfterFolding(MapData mapData) => CheckFan();
 
-    public bool CheckHit(GameItemBase other) => Vector2.Distance(other.tf.LocalPosition.XY(), tf.LocalPosition.XY()) < HitDistance;
+    public bool CheckHit(GameItemBase other) => DistanceTo(other) < HitDistance;
 
     private void CheckFan()
     {
@@ -38,9 +38,9 @@ public sealed class GamePoison : GameItemBase
             return;
         }
 
-        var blowsRight = fan.x < x || (fan.x == x && fan.tf.LocalScale.X > 0);
+        var blowsRight = fan.x < x || (fan.x == x && fan.Facing > 0);
         var column = x;
-        while (!Controller.instance.IsBlocked(column, y, blowsRight ? BlockDir.Right : BlockDir.Left))
+        while (!Level.IsBlocked(column, y, blowsRight ? BlockDir.Right : BlockDir.Left))
             column += blowsRight ? 1 : -1;
         if (column == x)
         {
@@ -48,7 +48,7 @@ public sealed class GamePoison : GameItemBase
             return;
         }
         tf.MoveLocalX(column * Controller.unitSize, Speed).SpeedBased().Ease(Ease.Linear).OnComplete(MoveXComplete);
-        AudioController.Instance.Play(GlobalController.Instance.settings.fan);
+        PlaySound(Settings.fan);
     }
 
     private void MoveXComplete()
@@ -60,7 +60,7 @@ public sealed class GamePoison : GameItemBase
 
     private void CheckY()
     {
-        if (Controller.instance.HasTile(x, y + 1) && !Controller.instance.IsBlocked(x, y + 1, BlockDir.Down))
+        if (Level.HasTile(x, y + 1) && !Level.IsBlocked(x, y + 1, BlockDir.Down))
             tf.MoveLocalY((y + 1) * Controller.unitSize, Speed).SpeedBased().Ease(Ease.Linear).OnComplete(MoveYComplete);
         else
             IsStable = true;
@@ -72,6 +72,4 @@ public sealed class GamePoison : GameItemBase
         FollowFloor();
         CheckFan();
     }
-
-    private void FollowFloor() => Controller.instance.ResetFoldingRecord(this, Controller.instance.GetFloor(x, y));
 }

@@ -14,9 +14,8 @@ public sealed class GameStone : GameItemBase
     public override void SetBasic()
     {
         base.SetBasic();
-        Controller.instance.AddGameItemEventListener(GameItemEvent.CountBombExplode, this);
-        Controller.instance.AddLocationListener(GridType.Cannon, this);
-        Controller.instance.AddLocationListener(GridType.FireBase, this);
+        Listen(GameItemEvent.CountBombExplode);
+        Listen(GridType.Cannon, GridType.FireBase);
         col = Object.Get<Collider>();
     }
 
@@ -25,11 +24,10 @@ public sealed class GameStone : GameItemBase
         switch (other)
         {
             case GameFireBase fireBase:
-                CheckBullet(fireBase);
-                _updateHandler += () => CheckBullet(fireBase);
+                CheckNowAndEachFrame(() => CheckBullet(fireBase));
                 break;
             case GameCannon cannon:
-                _updateHandler += () => CheckArrow(cannon);
+                _updateHandler.Add(() => CheckArrow(cannon));
                 break;
         }
     }
@@ -38,13 +36,13 @@ public sealed class GameStone : GameItemBase
     {
         if (e == GameItemEvent.Push && d is GamePush pusher)
         {
-            OnPush(pusher.x, pusher.y, pusher.tf.LocalScale.X < 0 ? -1 : 1);
+            OnPush(pusher.x, pusher.y, pusher.Facing);
         }
-        else if (e == GameItemEvent.CountBombExplode && SharesCellWith((GameItemBase)d!))
+        else if (e == GameItemEvent.CountBombExplode && IsOnCellOf((GameItemBase)d!))
         {
-            Dissolve(null);
-            Controller.instance.Remove(this);
-            Controller.instance.DispatchGameItemEvent(GameItemEvent.StoneBroke, this);
+            Dissolve();
+            Level.Remove(this);
+            Announce(GameItemEvent.StoneBroke, this);
         }
     }
 
@@ -52,14 +50,14 @@ public sealed class GameStone : GameItemBase
 
     public override void OnHurtByOthers(GameItemBase killer)
     {
-        Controller.instance.Remove(this);
-        var material = Object.GetInChildren<SpriteRenderer>().Material = GlobalController.Instance.settings.dissolveMat.Copy();
+        Level.Remove(this);
+        var material = Object.GetInChildren<SpriteRenderer>().Material = Settings.dissolveMat.Copy();
         material.Set("_Amount", 0);
         this.TweenValue(0, 1, 1, amount => material.Set("_Amount", amount)).Ease(Ease.Linear)
-            .OnComplete(() => Object.Active = false);
+            .OnComplete(Hide);
         tf.ScaleTo(1.5f, 0.5f).Delay(0.5f);
-        _updateHandler = null;
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.StoneBroke, this);
+        _updateHandler.Clear();
+        Announce(GameItemEvent.StoneBroke, this);
     }
 
     public bool CheckHit(GameRole gameRole) => Vector2.Distance(tf.Position.XY(), gameRole.tf.Position.XY()) < HitDistance;
@@ -78,9 +76,9 @@ public sealed class GameStone : GameItemBase
 
     private void PushMoveComplete()
     {
-        TakeCellFromPosition();
+        ReadCellFromPosition();
         Picture.KillTweens();
-        if (Controller.instance.HasFloor(x, y))
+        if (Level.HasFloor(x, y))
         {
             OnLand();
             return;
@@ -91,13 +89,13 @@ public sealed class GameStone : GameItemBase
 
     private void OnLand()
     {
-        TakeCellFromPosition();
-        Controller.instance.Remove(this);
+        ReadCellFromPosition();
+        Level.Remove(this);
         tf.MoveLocalY(tf.LocalPosition.Y + 1, 0.4f).Loops(2, yoyo: true).OnComplete(() =>
         {
             Object.GetInChildren<SpriteRenderer>().Fade(0, 0.2f);
             IsStable = true;
         });
-        AudioController.Instance.Play(GlobalController.Instance.settings.stone);
+        PlaySound(Settings.stone);
     }
 }

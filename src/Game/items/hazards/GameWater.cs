@@ -10,25 +10,26 @@ public sealed class GameWater : GameItemBase
     {
         base.SetBasic();
         balls = Object.AllInChildren<WaterBall>();
-        Controller.instance.AddGameItemEventListener(GameItemEvent.MoveFloor, this);
+        Listen(GameItemEvent.MoveFloor);
     }
 
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
-        if (e != GameItemEvent.MoveFloor || isSaperate || !SharesCellWith((GameItemBase)d!))
+        if (e != GameItemEvent.MoveFloor || isSaperate || !IsOnCellOf((GameItemBase)d!))
             return;
 
         isSaperate = true;
         foreach (var ball in balls)
             ball.Release(this);
-        ColorUtil.doFadeWithChildrenSpr(tf, 0, time: 0.5f, delay: 0, null);
-        _updateHandler = CheckStable;
+        FadeOut(0.5f);
+        _updateHandler.Clear();
+        _updateHandler.Add(CheckStable);
     }
 
     public override void ResetEachRound()
     {
         IsStable = false;
-        _updateHandler = null;
+        _updateHandler.Clear();
     }
 
     public override void CheckAfterFolding(MapData mapData)
@@ -40,16 +41,17 @@ public sealed class GameWater : GameItemBase
         }
         foreach (var ball in balls)
             ball.FollowReferenceFloor();
-        _updateHandler = CheckStable;
+        _updateHandler.Clear();
+        _updateHandler.Add(CheckStable);
     }
 
-    public override void OnRoundEnd() => _updateHandler = null;
+    public override void OnRoundEnd() => _updateHandler.Clear();
 
     protected override void OnFrame() => RunHandlers();
 
     private void CheckStable()
     {
-        var board = Controller.instance;
+        var map = Level.mapData;
         IsStable = true;
         foreach (var ball in balls)
         {
@@ -57,12 +59,12 @@ public sealed class GameWater : GameItemBase
             var rests = ball.IsStable();
             if (ball.isDead)
                 continue;
-            if (ball.x < board.startX || ball.x >= board.endXPlusOne || ball.y < board.startY || ball.y >= board.endYPlusOne)
+            if (ball.x < map.startX || ball.x >= map.endXPlusOne || ball.y < map.startY || ball.y >= map.endYPlusOne)
                 ball.Kill();
             else if (!rests)
                 IsStable = false;
             else if (ball.referenceFloor is not { } floor || floor.x != ball.x || floor.y != ball.y)
-                ball.referenceFloor = board.GetFloor(ball.x, ball.y);
+                ball.referenceFloor = Level.GetFloor(ball.x, ball.y);
         }
     }
 }

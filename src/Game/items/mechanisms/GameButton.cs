@@ -12,7 +12,7 @@ public sealed class GameButton : GameItemBase
     public override void SetBasic()
     {
         base.SetBasic();
-        Controller.instance.AddLocationListener(GridType.Player, this);
+        Listen(GridType.Player);
         ani = Object.GetInChildren<Animator>();
         gridData.blockDir = BlockDir.None;
     }
@@ -20,7 +20,7 @@ public sealed class GameButton : GameItemBase
     public override void LocationNoticeHandler(GameItemBase other)
     {
         TeleportIfOn(other);
-        if (other is not GameMe hero || !SharesCellWith(hero) || IsLastTimeTogether(hero, this))
+        if (other is not GameMe hero || !HasJustMet(hero))
             return;
         Trigger();
         hero.PressButton();
@@ -35,7 +35,7 @@ public sealed class GameButton : GameItemBase
         if (Record.oneTime)
         {
             ani.Play("On");
-            Controller.instance.DelayCall(OneTimeDelay, PressForGood);
+            Level.DelayCall(OneTimeDelay, PressForGood);
             return;
         }
         ani.Play(isStatusDefault ? "Off" : "On");
@@ -44,14 +44,14 @@ public sealed class GameButton : GameItemBase
 
     private void PressForGood()
     {
-        ColorUtil.doFadeWithChildrenSpr(tf, 0, time: 0.3f, delay: 1, () => Object.Active = false);
+        FadeOut(QuickFade, delay: 1, Hide);
         Press();
-        Controller.instance.Remove(this);
+        Level.Remove(this);
     }
 
     private void Press()
     {
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.ButtonPressed, Record.idx);
+        Announce(GameItemEvent.ButtonPressed, Record.idx);
         IsStable = true;
     }
 }

@@ -9,7 +9,7 @@ public sealed class GameCoffin : GameItemBase
     {
         base.SetBasic();
         ani = Object.Get<Animator>();
-        Controller.instance.AddGameItemEventListener(GameItemEvent.ButtonPressed, this);
+        Listen(GameItemEvent.ButtonPressed);
     }
 
     public override void GameEventHandler(GameItemEvent e, object? d)
@@ -20,14 +20,14 @@ public sealed class GameCoffin : GameItemBase
         isOpened = true;
         gridData.blockDir = BlockDir.None;
         ani.Play("Open");
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.CoffinOpen, this);
+        Announce(GameItemEvent.CoffinOpen, this);
     }
 
     public void OnZombbieIn()
     {
         ani.Play("Close");
         gridData.blockDir = BlockDir.All;
-        ColorUtil.doFadeWithChildrenSpr(tf, 0, time: 0.5f, delay: 1, null);
-        Controller.instance.Remove(this);
+        FadeOut(0.5f, delay: 1);
+        Level.Remove(this);
     }
 }

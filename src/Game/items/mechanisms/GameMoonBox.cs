@@ -14,13 +14,13 @@ public sealed class GameMoonBox : GameItemBase
     public override void CheckAfterFolding(MapData mapData)
     {
         var visitors = mapData.gameItemList.FindAll(
-            item => item.isExist && item != this && item.GetItemType() != GridType.Cube && SharesCellWith(item));
+            item => item.isExist && item != this && item.GetItemType() != GridType.Cube && IsOnCellOf(item));
         foreach (var visitor in visitors)
             visitor.MoonBoxExchange(this);
         if (visitors.Count > 0)
         {
-            ColorUtil.doFadeWithChildrenSpr(tf, 0, time: 0.3f, delay: 0, () => Object.Active = false);
-            Controller.instance.Remove(this);
+            FadeOut(QuickFade, delay: 0, Hide);
+            Level.Remove(this);
         }
         GameMoonBoxManager.Instance.ReportWhenCheckAfterFoldingComplete(this);
     }

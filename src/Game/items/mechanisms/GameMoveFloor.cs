@@ -8,7 +8,7 @@ public sealed class GameMoveFloor : GameItemBase
     public override void SetBasic()
     {
         base.SetBasic();
-        Controller.instance.AddGameItemEventListener(GameItemEvent.ButtonPressed, this);
+        Listen(GameItemEvent.ButtonPressed);
         idx = ((GridMoveFloor)gridData).idx;
     }
 
@@ -22,9 +22,9 @@ public sealed class GameMoveFloor : GameItemBase
 
     private void Vanish()
     {
-        Object.Active = false;
+        Hide();
         IsStable = true;
-        Controller.instance.Remove(this);
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.MoveFloor, this);
+        Level.Remove(this);
+        Announce(GameItemEvent.MoveFloor, this);
     }
 }

@@ -3,7 +3,7 @@ namespace Marrowvale.Game;
 /// <summary>A wall on one side of its cell; its record does the blocking.</summary>
 public sealed class GamePaddle : GameItemBase
 {
-    public override void CheckAfterInit() => Object.GetInChildren<MeshRenderer>().Material = Controller.instance.scene.mat;
+    public override void CheckAfterInit() => Object.GetInChildren<MeshRenderer>().Material = Level.scene.mat;
 
     public override void LocationNoticeHandler(GameItemBase other) => TeleportIfOn(other);
 

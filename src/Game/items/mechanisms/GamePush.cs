@@ -14,8 +14,8 @@ public sealed class GamePush : GameItemBase
         base.SetBasic();
         idx = ((GridPush)gridData).idx;
         sprd = Object.GetInChildren<SpriteRenderer>();
-        Controller.instance.AddGameItemEventListener(GameItemEvent.ButtonPressed, this);
-        gridData.blockDir = tf.LocalScale.X < 0 ? BlockDir.Right : BlockDir.Left;
+        Listen(GameItemEvent.ButtonPressed);
+        gridData.blockDir = Facing < 0 ? BlockDir.Right : BlockDir.Left;
     }
 
     public override void LocationNoticeHandler(GameItemBase other) => TeleportIfOn(other);
@@ -27,9 +27,9 @@ public sealed class GamePush : GameItemBase
 
         sprd.TweenValue(sprd.Size.X, StrokeWidth, StrokeTime, width => sprd.Size = sprd.Size with { X = width })
             .Loops(2, yoyo: true);
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.Push, this);
-        AudioController.Instance.Play(GlobalController.Instance.settings.push);
+        Announce(GameItemEvent.Push, this);
+        PlaySound(Settings.push);
         sprd.Fade(0, 0.3f).Delay(0.5f);
-        Controller.instance.Remove(this);
+        Level.Remove(this);
     }
 }

@@ -8,7 +8,7 @@ public sealed class GameSwitch : GameItemBase
     public override void SetBasic()
     {
         base.SetBasic();
-        Controller.instance.AddLocationListener(GridType.Player, this);
+        Listen(GridType.Player);
         ani = Object.GetInChildren<Animator>();
         gridData.blockDir = BlockDir.None;
     }
@@ -16,7 +16,7 @@ public sealed class GameSwitch : GameItemBase
     public override void LocationNoticeHandler(GameItemBase other)
     {
         TeleportIfOn(other);
-        if (other is not GameMe hero || !SharesCellWith(hero) || IsLastTimeTogether(hero, this))
+        if (other is not GameMe hero || !HasJustMet(hero))
             return;
         Trigger();
         hero.PressSwitch();
@@ -32,8 +32,8 @@ public sealed class GameSwitch : GameItemBase
 
     private void Press()
     {
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.Switch, this);
+        Announce(GameItemEvent.Switch, this);
         IsStable = true;
-        AudioController.Instance.Play(GlobalController.Instance.settings.switchHandler);
+        PlaySound(Settings.switchHandler);
     }
 }

@@ -16,6 +16,6 @@ public sealed class GameTorch : GameFlower
     {
         base.OnTaken();
         fire.Object.Active = true;
-        AudioController.Instance.Play(GlobalController.Instance.settings.fire);
+        PlaySound(Settings.fire);
     }
 }

@@ -3,7 +3,6 @@ namespace Marrowvale.Game;
 /// <summary>One of a pair of teleporters. The travelling item makes the journey itself; the pair serves once.</summary>
 public sealed class GameTransport : GameItemBase
 {
-    private const float JourneyTime = 1.7f;
     private const float WaveTime = 0.1f;
 
     public GameTransport? partner;
@@ -33,12 +32,7 @@ public sealed class GameTransport : GameItemBase
             matTweener = this.TweenValue(-1, 1, WaveTime, UpdateWave).Ease(Ease.Linear).Loops(Tween.Forever, yoyo: true);
         IsStable = false;
         triggered = true;
-
-        // Among three or more teleporters, the pair that vanishes at the arrival may not include this one.
-        Controller.instance.DelayCall(JourneyTime, () => IsStable = true);
-
-        var settings = GlobalController.Instance.settings;
-        AudioController.Instance.Play(Object.Name == "Tube" ? settings.tube : settings.transport);
+        PlaySound(Object.Name == "Tube" ? Settings.tube : Settings.transport);
     }
 
     /// <summary>An item has arrived here.</summary>
@@ -55,8 +49,8 @@ public sealed class GameTransport : GameItemBase
     private void Disappear()
     {
         matTweener?.Kill();
-        Controller.instance.Remove(this);
-        ColorUtil.doFadeWithChildrenSpr(tf.Children[0], 0, time: 0.3f, delay: 0, () => Object.Active = false);
+        Level.Remove(this);
+        ColorUtil.doFadeWithChildrenSpr(tf.Children[0], 0, QuickFade, delay: 0, Hide);
     }
 
     private static void Dress(Transform item, Material? material)

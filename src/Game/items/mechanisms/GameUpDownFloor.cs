@@ -11,22 +11,22 @@ public sealed class GameUpDownFloor : GameItemBase
     public override void SetBasic()
     {
         base.SetBasic();
-        Controller.instance.AddGameItemEventListener(GameItemEvent.Switch, this);
+        Listen(GameItemEvent.Switch);
     }
 
     public override void CheckAfterInit()
     {
         base.CheckAfterInit();
-        foreach (var item in Controller.instance.mapData.gameItemList)
+        foreach (var item in Level.mapData.gameItemList)
         {
             if (item.GetItemType() == GridType.UpDownFloorRail)
                 rails.Add(item);
-            else if (item != this && SharesCellWith(item))
+            else if (item != this && IsOnCellOf(item))
                 followers.Add(item);
         }
     }
 
-    public override void ResetEachRound() => followers.RemoveAll(follower => !SharesCellWith(follower));
+    public override void ResetEachRound() => followers.RemoveAll(follower => !IsOnCellOf(follower));
 
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
@@ -34,7 +34,7 @@ public sealed class GameUpDownFloor : GameItemBase
             return;
 
         var goesUp = _rail.y == y;
-        if (!Controller.instance.HasTile(x, goesUp ? y + 1 : y - 1))
+        if (!Level.HasTile(x, goesUp ? y + 1 : y - 1))
             return;
 
         var destination = goesUp ? TopStop() : BottomStop();
@@ -42,14 +42,14 @@ public sealed class GameUpDownFloor : GameItemBase
         tf.MoveLocalY(destination * Controller.unitSize, TripTime).Ease(Ease.Linear).OnComplete(() => Arrive(destination));
         foreach (var follower in followers.Where(follower => follower.isExist))
             follower.StartMove(tf);
-        AudioController.Instance.Play(GlobalController.Instance.settings.updownFloor);
+        PlaySound(Settings.updownFloor);
     }
 
     /// <summary>The row just above the highest connected rail, as far as there is paper.</summary>
     private int TopStop()
     {
         var row = y + 1;
-        while (row < Controller.instance.endYPlusOne && Controller.instance.HasTile(x, row + 1) && HasRail(row))
+        while (row < Level.mapData.endYPlusOne && Level.HasTile(x, row + 1) && HasRail(row))
             row++;
         return row;
     }
@@ -57,7 +57,7 @@ public sealed class GameUpDownFloor : GameItemBase
     private int BottomStop()
     {
         var row = y - 1;
-        while (Controller.instance.HasTile(x, row - 1) && HasRail(row - 1))
+        while (Level.HasTile(x, row - 1) && HasRail(row - 1))
             row--;
         return row;
     }
@@ -70,7 +70,7 @@ public sealed class GameUpDownFloor : GameItemBase
         IsStable = true;
         foreach (var follower in followers.Where(follower => follower.isExist))
             follower.Settled(this, tf.Parent!);
-        Controller.instance.ResetFoldingRecord(this, null);
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.UpDownFloor, this);
+        Level.ResetFoldingRecord(this, null);
+        Announce(GameItemEvent.UpDownFloor, this);
     }
 }

@@ -70,11 +70,7 @@ public abstract class GameRole : GameItemBase
             return;
 
         SetStable(false);
-        var column = x;
-        while (column + dir >= Level.mapData.startX && column + dir < Level.mapData.endXPlusOne
-            && Level.HasAWay(column, py, column + dir, py))
-            column += dir;
-
+        var column = SlideEnd(py, dir);
         slide = Move(tf.MoveLocalX(column * Controller.unitSize, PushSpeed).SpeedBased().OnComplete(PushMoveComplete));
     }
 
@@ -164,11 +160,7 @@ public abstract class GameRole : GameItemBase
     {
         SetStable(false);
         isLand = false;
-        var row = y;
-        while (row > Level.mapData.startY && !Level.HasFloor(x, row))
-            row--;
-
-        Move(tf.MoveLocalY(row * Controller.unitSize, FallSpeed).SpeedBased().Ease(Ease.InQuad).OnComplete(OnLand));
+        Move(tf.MoveLocalY(LandingRow() * Controller.unitSize, FallSpeed).SpeedBased().Ease(Ease.InQuad).OnComplete(OnLand));
     }
 
     /// <summary>Takes the cell from the position, and says whether the item is now within reach in the same row.</summary>

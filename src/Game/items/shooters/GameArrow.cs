@@ -3,9 +3,6 @@ namespace Marrowvale.Game;
 /// <summary>A one-shot trap on a wall or the ceiling. Its victims ask it each frame; the first that it sees sets it off.</summary>
 public class GameArrow : GameItemBase
 {
-    /// <summary>From the middle of the cell to the shooter's body.</summary>
-    public const float MountDistance = 1.45f;
-
     protected const float speed = 24;
     protected const float FadeTime = 0.5f;
 
@@ -50,36 +47,36 @@ public class GameArrow : GameItemBase
     /// <summary>Whether the shot has left, is still shown, and lies within the role's bounds.</summary>
     protected bool Touches(GameItemBase role) => hasShoot && arrow.Object.Active && role.col.Bounds.Contains(arrow.Position.XY());
 
-    protected void ReleaseArrow() => arrow.SetParent(Controller.instance.mapData.Transform, keepWorld: true);
+    protected void ReleaseArrow() => arrow.SetParent(Level.mapData.Transform, keepWorld: true);
 
     private void Mount(Func<GameItemBase, bool> sightTest, Vector3 side)
     {
         _checkTriggerHandler = sightTest;
-        ((GridArrow)gridData).root.LocalPosition = side * MountDistance;
+        ((GridArrow)gridData).root.LocalPosition = side * GridArrow.Reach;
     }
 
     private bool CheckTriggerRight(GameItemBase role)
     {
-        var place = role.tf.LocalPosition;
+        var place = role.BoardPosition;
         return GetIdx(place.Y) == y && tf.LocalPosition.X <= place.X && GetIdx(place.X) <= LastOpenColumn(BlockDir.Right);
     }
 
     private bool CheckTriggerLeft(GameItemBase role)
     {
-        var place = role.tf.LocalPosition;
+        var place = role.BoardPosition;
         return GetIdx(place.Y) == y && tf.LocalPosition.X >= place.X && GetIdx(place.X) >= LastOpenColumn(BlockDir.Left);
     }
 
     private bool CheckTriggerDown(GameItemBase role)
     {
-        var place = role.tf.LocalPosition;
+        var place = role.BoardPosition;
         return GetIdx(place.X) == x && tf.LocalPosition.Y >= place.Y && GetIdx(place.Y) >= (FirstClosedRow() ?? int.MinValue);
     }
 
     private int LastOpenColumn(BlockDir side)
     {
         var column = x;
-        while (!Controller.instance.IsBlocked(column, y, side))
+        while (!Level.IsBlocked(column, y, side))
             column += side == BlockDir.Right ? 1 : -1;
         return column;
     }
@@ -88,7 +85,7 @@ public class GameArrow : GameItemBase
     {
         for (var row = y; row >= 0; row--)
         {
-            if (Controller.instance.IsBlocked(x, row, BlockDir.Down))
+            if (Level.IsBlocked(x, row, BlockDir.Down))
                 return row;
         }
         return null;
@@ -97,7 +94,7 @@ public class GameArrow : GameItemBase
     private int LowestPaperRow()
     {
         var row = 0;
-        while (row < y && !Controller.instance.HasTile(x, row))
+        while (row < y && !Level.HasTile(x, row))
             row++;
         return row;
     }
@@ -121,13 +118,13 @@ public class GameArrow : GameItemBase
         if (hasShoot)
             return;
         hasShoot = true;
-        AudioController.Instance.Play(GlobalController.Instance.settings.shoot);
+        PlaySound(Settings.shoot);
     }
 
     private void Arrive()
     {
         IsStable = true;
-        ColorUtil.doFadeWithChildrenSpr(tf, 0, FadeTime, delay: 0, null);
+        FadeOut(FadeTime);
         ColorUtil.doFadeWithChildrenSpr(arrow, 0, FadeTime, delay: FadeTime, () => arrow.Object.Active = false);
     }
 }

@@ -11,17 +11,17 @@ public sealed class GameCannon : GameArrow
         base.SetBasic();
         ani = Object.GetInChildren<Animator>();
         arrow.Object.Active = false;
-        Controller.instance.AddGameItemEventListener(GameItemEvent.CountBombExplode, this);
+        Listen(GameItemEvent.CountBombExplode);
     }
 
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
-        if (e != GameItemEvent.CountBombExplode || !SharesCellWith((GameItemBase)d!))
+        if (e != GameItemEvent.CountBombExplode || !IsOnCellOf((GameItemBase)d!))
             return;
 
-        Dissolve(null);
-        Controller.instance.Remove(this);
-        Controller.instance.DispatchGameItemEvent(GameItemEvent.StoneBroke, this);
+        Dissolve();
+        Level.Remove(this);
+        Announce(GameItemEvent.StoneBroke, this);
     }
 
     /// <summary>A cannon stands on the floor and keeps no watch.</summary>
@@ -40,7 +40,7 @@ public sealed class GameCannon : GameArrow
         IsStable = false;
         ani.Speed = 2;
         ani.Play("Fire");
-        AudioController.Instance.Play(GlobalController.Instance.settings.cannon);
+        PlaySound(Settings.cannon);
         AttackHandler();
     }
 
@@ -49,18 +49,17 @@ public sealed class GameCannon : GameArrow
         hasShoot = true;
         arrow.Object.Active = true;
         ReleaseArrow();
-        ColorUtil.doFadeWithChildrenSpr(tf, 0, FadeTime, delay: 0, () => Object.Active = false);
+        FadeOut(FadeTime, delay: 0, Hide);
 
-        var dir = tf.LocalScale.X < 0 ? -1 : 1;
         var last = x;
-        while (Controller.instance.CheckExistBothLeftAndRight(Math.Max(last, last + dir), y))
-            last += dir;
-        arrow.MoveLocalX((last + dir * Reach) * Controller.unitSize, speed).SpeedBased().Ease(Ease.Linear).OnComplete(Burst);
+        while (Level.CheckExistBothLeftAndRight(Math.Max(last, last + Facing), y))
+            last += Facing;
+        arrow.MoveLocalX((last + Facing * Reach) * Controller.unitSize, speed).SpeedBased().Ease(Ease.Linear).OnComplete(Burst);
     }
 
     private void Burst()
     {
         arrow.Object.GetInChildren<SpriteAnimation>().play(1, false, _ => arrow.Object.Active = false, -1, null);
-        Controller.instance.Remove(this);
+        Level.Remove(this);
     }
 }

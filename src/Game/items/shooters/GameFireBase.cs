@@ -24,10 +24,8 @@ public sealed class GameFireBase : GameItemBase
     public override void SetBasic()
     {
         base.SetBasic();
-        dir = tf.LocalScale.X < 0 ? -1 : 1;
-        Controller.instance.AddLocationListener(GridType.Player, this);
-        Controller.instance.AddLocationListener(GridType.Girl, this);
-        Controller.instance.AddLocationListener(GridType.Robber, this);
+        dir = Facing;
+        Listen(GridType.Player, GridType.Girl, GridType.Robber);
     }
 
     public override void ResetEachRound() => HoldRound(0);
@@ -83,7 +81,7 @@ public sealed class GameFireBase : GameItemBase
         var bullet = bullets.FindLast(spent => !spent.Object.Active);
         if (bullet is null)
         {
-            bullet = bulletPrefab.Copy(Controller.instance.mapData.Transform).Named("bullet");
+            bullet = bulletPrefab.Copy(Level.mapData.Transform).Named("bullet");
             bullets.Add(bullet);
         }
         bullet.LocalScale = new Vector3(way, 1, 1) * BulletScale;
@@ -96,7 +94,7 @@ public sealed class GameFireBase : GameItemBase
         var way = MathF.Sign(bullet.LocalScale.X);
         bullet.Position += Vector3.UnitX * (Time.Delta * BulletSpeed * way * dir);
         var column = GetIdx(bullet.LocalPosition.X);
-        if (column != x && !Controller.instance.CheckExistBothLeftAndRight(way > 0 ? column : column + 1, y))
+        if (column != x && !Level.CheckExistBothLeftAndRight(way > 0 ? column : column + 1, y))
             bullet.Object.Active = false;
     }
 
@@ -104,7 +102,8 @@ public sealed class GameFireBase : GameItemBase
     {
         stableTimeCount = seconds;
         IsStable = false;
-        _updateHandler = StableTimeCount;
+        _updateHandler.Clear();
+        _updateHandler.Add(StableTimeCount);
     }
 
     private void StableTimeCount()
@@ -113,6 +112,6 @@ public sealed class GameFireBase : GameItemBase
         if (stableTimeCount >= 0)
             return;
         IsStable = true;
-        _updateHandler -= StableTimeCount;
+        _updateHandler.Clear();
     }
 }

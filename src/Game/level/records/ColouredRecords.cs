@@ -37,6 +37,11 @@ public sealed class GridLazerDoor : GridItem
     public LineRenderer[] lrds = [];
     public Material[] mats = [];
 
+    /// <summary>Shows the colour and its shape even while the beams are off.</summary>
+    public SpriteRenderer badge = null!;
+
+    public Sprite[] badges = [];
+
     public override GridType GetGridType() => GridType.LazerDoor;
 
     public override void KeyDown(Key key)
@@ -52,6 +57,7 @@ public sealed class GridLazerDoor : GridItem
     private void SetColour(int colour)
     {
         idx = colour;
+        badge.Sprite = badges[idx];
         foreach (var beam in lrds)
             beam.Material = mats[idx];
     }

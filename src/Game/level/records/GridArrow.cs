@@ -3,7 +3,8 @@ namespace Marrowvale.Game;
 /// <summary>The record of an arrow shooter or a cannon, whose <see cref="root"/> turns to one side of the cell.</summary>
 public sealed class GridArrow : GridItem
 {
-    private const float Reach = 1.45f;
+    /// <summary>From the middle of the cell to the body of a shooter.</summary>
+    public const float Reach = 1.45f;
 
     private static readonly (BlockDir Side, Vector3 Way)[] Quarters =
     [

@@ -5,7 +5,6 @@ public sealed class GridCountBomb : GridItem
     private const int EditorCounts = 6;
 
     public SpriteAnimation boomCenterSprd = null!;
-    public SpriteAnimation boomLineSprd = null!;
     public SpriteRenderer numSprd = null!;
 
     /// <summary>The rounds left before the explosion.</summary>
