@@ -1,6 +1,6 @@
 namespace Marrowvale.Engine;
 
-/// <summary>One sine of an instrument: its multiple of the note's pitch, its strength and how fast it dies (per second).</summary>
+/// <summary>One sine of an instrument: its multiple of the pitch, its strength and how fast it dies (per second).</summary>
 internal readonly record struct Overtone(float Ratio, float Gain, float Decay);
 
 /// <summary>A timbre: overtones and a band of noise under one envelope. Times are in seconds.</summary>

@@ -7,7 +7,7 @@ public sealed partial class AudioController
 
     private Tween? _curTween;
 
-    /// <summary>Changes the music. The time is both how long the old piece fades and how far into the new one it starts.</summary>
+    /// <summary>Changes the music. The time is both the old piece's fade and how far into the new one it starts.</summary>
     public void PlayBg(AudioClip? clip, float time, bool isTween)
     {
         if (bgMusic.IsPlaying && bgMusic.Clip == clip)
