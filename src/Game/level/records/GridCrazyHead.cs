@@ -25,6 +25,8 @@ public sealed class GridCrazyHead : GridItem
     /// <summary>The markers that tell what the head holds.</summary>
     public SceneObject[] keyOrFlower = [];
 
+    public override GridItem? HiddenRecord => realKey;
+
     public override GridType GetGridType() => GridType.CrazyHead;
 
     public void ChangeIdx() => SetFace((idx + 1) % Faces);

@@ -37,6 +37,9 @@ public class GridItem : Component
 
     public Transform tf => Transform;
 
+    /// <summary>The record that waits, hidden and off the board, until this one's item releases it.</summary>
+    public virtual GridItem? HiddenRecord => null;
+
     protected static Setting Settings => GlobalController.Instance.settings;
 
     public virtual void Put(int ix, int iy)
@@ -96,7 +99,6 @@ public class GridItem : Component
     protected static string? OutOfRange(string field, int value, int least, int most) =>
         value < least || value > most ? $"\"{field}\" is {value}, and must be from {least} to {most}" : null;
 
-    /// <summary>A record from the "Items/" folder that waits, hidden and off the board, until its owner releases it.</summary>
     protected static GridItem CreateHidden(string template, Transform? root)
     {
         var record = Template.Load("Items/" + template).Instantiate<GridItem>();

@@ -17,6 +17,8 @@ public sealed class GridSpellStuff : GridItem
     /// <summary>The word's place in <see cref="Words"/>.</summary>
     public int idx;
 
+    public override GridItem? HiddenRecord => realStuff;
+
     public override GridType GetGridType() => GridType.SpellStuff;
 
     public void CreateKey(Transform? root)
