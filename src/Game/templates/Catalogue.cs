@@ -5,6 +5,7 @@ public static class Catalogue
 {
     public static void Register()
     {
+        GameScene.Register();
         SkinSets.Register();
         ThemeTemplates.Register();
     }
