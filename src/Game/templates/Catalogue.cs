@@ -7,6 +7,11 @@ public static class Catalogue
     {
         GameScene.Register();
         SkinSets.Register();
+        BeamItems.Register();
+        ChannelItems.Register();
+        HazardItems.Register();
+        MechanismItems.Register();
+        PoolItems.Register();
         ThemeTemplates.Register();
     }
 }

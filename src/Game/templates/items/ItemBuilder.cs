@@ -30,4 +30,7 @@ public static class ItemBuilder
     /// <summary>An outline that stands on the floor.</summary>
     public static BoxCollider StandingBody(this Component root, float width, float height) =>
         root.Body(width, height, y: Ground + height / 2);
+
+    /// <summary>The outline of a floor block, on which liquids rest.</summary>
+    public static void SolidSlab(this Component root) => root.Body(Controller.unitSize, 0.5f, y: Ground - 0.25f).IsTrigger = false;
 }
