@@ -1,6 +1,6 @@
 namespace Marrowvale.Tests;
 
-public class AudioContentTests
+public sealed class AudioContentTests
 {
     private const int TenthOfASecond = Mixer.SampleRate * Mixer.Channels / 10;
 
@@ -8,7 +8,7 @@ public class AudioContentTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void A_clip_is_clean_and_as_loud_as_the_others(string name)
+    public void AClipIsCleanAndAsLoudAsTheOthers(string name)
     {
         var recipe = Recipe.Parse(name, Content.ReadText($"audio/{name}.sound")!);
         var samples = Array.ConvertAll(Synthesiser.Render(recipe), sample => sample / (float)short.MaxValue);

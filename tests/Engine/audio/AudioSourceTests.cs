@@ -1,14 +1,11 @@
 namespace Marrowvale.Tests;
 
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests : EngineTest
 {
-    private readonly HeadlessHost host = new();
     private readonly AudioClip hum = new("hum", "length 1\nroom 0\ntone for=1 pitch=100 fade=0");
 
-    public void Dispose() => host.Dispose();
-
     [Fact]
-    public void Clips_are_found_by_path()
+    public void ClipsAreFoundByPath()
     {
         Assert.Same(AudioClip.Find("audio/story/pop"), AudioClip.Load("audio/story/pop"));
         Assert.Null(AudioClip.Find("audio/../audio/coin"));
@@ -19,20 +16,20 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(1, 0, 1)]
     [InlineData(4, 0, 0.25f)]
     [InlineData(1, 1.75f, 0.25f)]
-    public void A_source_plays_by_unscaled_time(float pitch, float from, float seconds)
+    public void ASourcePlaysByUnscaledTime(float pitch, float from, float seconds)
     {
         var source = NewSource();
         source.Pitch = pitch;
         Time.Scale = 0;
 
         source.Play(from);
-        host.RunUntil(() => !source.IsPlaying);
+        Host.RunUntil(() => !source.IsPlaying);
 
         Assert.Equal(seconds, Time.UnscaledNow, 0.02);
     }
 
     [Fact]
-    public void The_device_hears_a_loop_pause_resume_and_stop_without_a_click()
+    public void TheDeviceHearsALoopPauseResumeAndStopWithoutAClick()
     {
         var source = NewSource();
         source.Loop = true;
@@ -56,13 +53,13 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_rings_out_on_a_device_that_lags_behind_the_game()
+    public void AClipRingsOutOnADeviceThatLagsBehindTheGame()
     {
         var source = NewSource();
         source.Play();
         Hear(0.5f);
 
-        host.RunUntil(() => !source.IsPlaying);
+        Host.RunUntil(() => !source.IsPlaying);
         source.Object.Active = false;
 
         Assert.True(Hear(0.4f)[^1000..].Max() > 0.1f);
@@ -70,7 +67,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_crowd_of_sounds_stays_within_full_scale()
+    public void ACrowdOfSoundsStaysWithinFullScale()
     {
         for (var i = 0; i < 20; i++)
             NewSource().Play();
@@ -78,7 +75,7 @@ public sealed class AudioSourceTests : IDisposable
         Assert.InRange(Hear(0.1f).Max(MathF.Abs), 0.9f, 1);
     }
 
-    private AudioSource NewSource() => new SceneObject("Speaker").Add(new AudioSource { Clip = hum });
+    private AudioSource NewSource() => Root().With(new AudioSource { Clip = hum });
 
     private float[] Hear(float seconds)
     {

@@ -1,6 +1,6 @@
 namespace Marrowvale.Tests;
 
-public class RecipeTests
+public sealed class RecipeTests
 {
     private const string Waltz = """
         tempo 60 beats=3
@@ -16,7 +16,7 @@ public class RecipeTests
     [InlineData("play flute in=2 transpose=-12 : under", "6:60 8:64 11:55")]
     [InlineData("play bass octave=3 : 1 - 5", "0:48 2:55 3:43 5:50 6:48 8:55 9:43 11:50")]
     [InlineData("play harp in=1 : . | . x .", "4:55 4:59 4:62 4:65")]
-    public void A_part_plays_its_keys_at_its_seconds(string part, string expected)
+    public void APartPlaysItsKeysAtItsSeconds(string part, string expected)
     {
         var recipe = Recipe.Parse("waltz", Waltz + part);
 
@@ -28,7 +28,7 @@ public class RecipeTests
     [InlineData("notes marimba step=1 : A4", 440)]
     [InlineData("notes whistle step=1 : Bb5", 932)]
     [InlineData("tone for=1 pitch=C4 bright=0.3", 262)]
-    public void Sounds_are_in_tune(string layer, int hertz)
+    public void SoundsAreInTune(string layer, int hertz)
     {
         var samples = Synthesiser.Render(Recipe.Parse("note", $"length 1\nroom 0\n{layer}"));
 
@@ -44,6 +44,6 @@ public class RecipeTests
     [InlineData("notes harp : H4", "bad, line 1: 'H4' is not a note")]
     [InlineData("section a\nchords : C | G\ntune : C5\nform a", "bad, line 4: a section's tune and chords differ in length")]
     [InlineData("notes harp : C4", "bad: a sound needs a length or a form, and something to play")]
-    public void A_mistake_is_named_with_its_place(string text, string message) =>
+    public void AMistakeIsNamedWithItsPlace(string text, string message) =>
         Assert.Equal(message, Assert.Throws<FormatException>(() => Recipe.Parse("bad", text)).Message);
 }

@@ -8,8 +8,12 @@ public sealed class SoundButton : Button
 
     public override void OnClick(PointerEvent e)
     {
-        if (Interactable)
-            AudioController.Instance.Play(downAudio ?? AudioClip.Load("audio/btn"));
+        if (!Interactable)
+            return;
+
+        if (AudioController.Instance.shockOn > 0)
+            CommonUtil.VibrateNormal();
+        AudioController.Instance.Play(downAudio ?? GlobalController.Instance.settings.btn);
         base.OnClick(e);
     }
 }

@@ -14,7 +14,7 @@ public sealed class AudioControllerTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void New_music_starts_at_once_while_the_old_fades_out()
+    public void NewMusicStartsAtOnceWhileTheOldFadesOut()
     {
         var old = BeginCrossFade();
 
@@ -30,7 +30,7 @@ public sealed class AudioControllerTests : IDisposable
     [InlineData(nameof(AudioController.StopBg), false)]
     [InlineData(nameof(AudioController.RecoverBg), true)]
     [InlineData(nameof(AudioController.SetBgVolume), true)]
-    public void Interrupting_a_cross_fade_still_stops_the_old_music(string call, bool musicGoesOn)
+    public void InterruptingACrossFadeStillStopsTheOldMusic(string call, bool musicGoesOn)
     {
         var old = BeginCrossFade();
         host.Run(0.2f);
@@ -50,7 +50,7 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
-    public void Music_that_is_playing_keeps_its_place_and_speed_across_a_repeated_request_and_an_advert()
+    public void MusicThatIsPlayingKeepsItsPlaceAndSpeedAcrossARepeatedRequestAndAnAdvert()
     {
         player.PlayBg(meadow, meadow.Length + 3, true);
         player.ChangeBgSpeed(4);
@@ -66,7 +66,7 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_music_switch_silences_everything_until_it_is_turned_on_again()
+    public void TheMusicSwitchSilencesEverythingUntilItIsTurnedOnAgain()
     {
         player.OnClickMusicBtn();
         player.PlayBg(meadow, 0, true);
@@ -81,7 +81,7 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
-    public void After_a_restart_the_switches_are_as_left_but_effects_follow_the_music()
+    public void AfterARestartTheSwitchesAreAsLeftButEffectsFollowTheMusic()
     {
         player.OnClickEffectBtn();
         player.OnClickShockBtn();
@@ -104,7 +104,7 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
-    public void Effect_sources_are_reused_once_they_are_done()
+    public void EffectSourcesAreReusedOnceTheyAreDone()
     {
         var held = player.CustomPlay(coin);
         held.Loop = true;
