@@ -40,6 +40,19 @@ internal sealed class Painter : IDisposable
         canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
     }
 
+    /// <summary>Clips to a share of a full turn about the middle of the area, clockwise from the top.</summary>
+    public void PushWedgeClip(Box area, float share)
+    {
+        var reach = area.Size.Length();
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(area.Center.X, area.Center.Y);
+        builder.ArcTo(SKRect.Create(area.Center.X - reach, area.Center.Y - reach, 2 * reach, 2 * reach), 90, -360 * share, false);
+        using var wedge = builder.Detach();
+        canvas.Save();
+        canvas.SetMatrix(plane);
+        canvas.ClipPath(wedge, antialias: true);
+    }
+
     public void PopClip() => canvas.Restore();
 
     public void Fill(Box area, Color color, Material? material)

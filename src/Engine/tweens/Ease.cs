@@ -1,6 +1,6 @@
 namespace Marrowvale.Engine;
 
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutSine, InBack, OutBack, OutElastic, OutBounce }
+public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutSine, InBack, OutBack, InOutBack, OutElastic, OutBounce }
 
 public static class Easing
 {
@@ -17,6 +17,7 @@ public static class Easing
         Ease.InOutSine => (1 - float.CosPi(t)) / 2,
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => 1 - Ease.InBack.At(1 - t),
+        Ease.InOutBack => t < 0.5f ? Ease.InBack.At(2 * t) / 2 : (1 + Ease.OutBack.At(2 * t - 1)) / 2,
         Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * float.CosPi(t * 20 / 3),
         Ease.OutBounce => Bounce(t * 2.75f),
         _ => t,

@@ -1,6 +1,6 @@
 namespace Marrowvale.Engine;
 
-public enum FillFrom { Left, Bottom }
+public enum FillFrom { Left, Bottom, Clockwise }
 
 /// <summary>A sprite stretched over the rectangle, as a nine-slice when it has a border; with no sprite, a plain colour.</summary>
 public sealed class Image : Graphic
@@ -21,7 +21,9 @@ public sealed class Image : Graphic
     {
         var area = Rect.Area;
         var isPartial = Fill < 1;
-        if (isPartial)
+        if (isPartial && FillFrom == FillFrom.Clockwise)
+            painter.PushWedgeClip(area, Fill);
+        else if (isPartial)
             painter.PushClip(FillFrom == FillFrom.Left ? area with { Width = area.Width * Fill } : area with { Height = area.Height * Fill });
 
         if (Sprite is null)

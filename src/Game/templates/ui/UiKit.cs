@@ -35,6 +35,13 @@ public static class UiKit
     /// <summary>A white capsule, for a counter or, tinted, a bar.</summary>
     public static Image AddPill(this Component parent, float width, float height = 76) => parent.AddPiece("pill", width, height);
 
+    /// <summary>A capsule that fills from the left.</summary>
+    public static ProgressBar AddBar(this Component parent, float width, float height, Color color)
+    {
+        var track = parent.AddImage("Ui/Bar#track", "Bar").Sized(width, height);
+        return track.With(new ProgressBar { Fill = track.AddImage("Ui/Bar#fill").Stretched().Tinted(color) });
+    }
+
     /// <summary>The red dot that says there is something new, on its parent's upper right corner.</summary>
     public static Image AddRedDot(this Component parent) => parent.AddImage("Ui/Kit#dot", "RedDot").Anchored(Align.TopRight).At(-16, -16);
 

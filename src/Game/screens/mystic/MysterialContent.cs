@@ -1,0 +1,94 @@
+namespace Marrowvale.Game;
+
+/// <summary>Nine cells that are filled anew for whichever page they stand in for.</summary>
+public class MysterialContent : Component
+{
+    public const int CellsPerPage = 9;
+
+    public List<MysterialViewUnit> units = [];
+    public UiRect rectTf = null!;
+
+    /// <summary>A further child that fades in after the cells.</summary>
+    public UiRect? extra;
+
+    private Routine? showRoutine;
+    private int count;
+    private UiRect? popUpOne;
+
+    public void Init(MysterialViewUnit template, Action<int> clickHandler, Action<int> unlockHandler)
+    {
+        while (units.Count < CellsPerPage)
+        {
+            var unit = template.Copy(rectTf);
+            unit.clickHandler = clickHandler;
+            unit.unlockHandler = unlockHandler;
+            units.Add(unit);
+        }
+    }
+
+    /// <summary>Shows the groups from the one at <paramref name="startIdx"/> on.</summary>
+    public void SetContent(int startIdx)
+    {
+        popUpOne?.KillTweens();
+        popUpOne?.LocalScale = Vector3.One;
+        popUpOne = null;
+        showRoutine?.Stop();
+
+        var game = GlobalController.Instance;
+        count = Math.Clamp(game.csvMystic.Count - startIdx, 0, CellsPerPage);
+        foreach (var (i, unit) in units.Index())
+        {
+            unit.Object.Active = i < count;
+            if (i >= count)
+                continue;
+
+            unit.levelIdx = startIdx + i;
+            var levels = game.csvMystic.GetUnits(unit.levelIdx);
+            Fill(unit, levels[0], game.userDataController.MysticCompleteCount(levels[0].SceneId), levels.Count);
+        }
+    }
+
+    public void Reveal() => showRoutine = StartRoutine(showOneByOne());
+
+    /// <summary>Pulses a cell until the page is filled again.</summary>
+    public void PopUp(int idx)
+    {
+        popUpOne = units[idx].rectTf;
+        popUpOne.ScaleTo(0.8f, 0.5f).Ease(Ease.Linear).Loops(Tween.Forever, yoyo: true);
+    }
+
+    /// <param name="won">The levels won, or less than 0 while the group is locked.</param>
+    protected virtual void Fill(MysterialViewUnit unit, CsvMysticUnit group, int won, int size)
+    {
+        var isInProgress = won >= 0 && won < size;
+        unit.icon.Sprite = Sprite.Load("MysticIcon/" + group.Res);
+        unit.titleText.Value = DataManager.Instance.GetDoc(group.LevelName);
+        unit.totalBtn.Interactable = unit.slider.Object.Active = isInProgress;
+        unit.slider.Value = (float)won / size;
+        unit.sliderText.Value = $"{won}/{size}";
+        unit.maskObj.Active = won < 0;
+        unit.btnText.Value = DataManager.Instance.GetDoc("text40");
+        unit.completedObj.Active = won >= size;
+        unit.completeText.Value = DataManager.Instance.GetDoc("text88");
+    }
+
+    private IEnumerator<Wait> showOneByOne()
+    {
+        foreach (var unit in units)
+        {
+            unit.cg.Alpha = 0;
+            unit.content.AnchoredPosition = unit.content.AnchoredPosition with { Y = -130 };
+        }
+
+        extra?.Object.Get<Group>().Alpha = 0;
+        yield return Wait.Seconds(0.1f);
+        foreach (var unit in units.Take(count))
+        {
+            unit.cg.Fade(1, 0.2f);
+            unit.content.SlideY(0, 0.2f);
+            yield return Wait.Seconds(0.05f);
+        }
+
+        extra?.Object.Get<Group>().Fade(1, 0.2f).Ease(Ease.OutBack);
+    }
+}

@@ -1,0 +1,104 @@
+namespace Marrowvale.Game;
+
+// Paying for skins with gold and with adverts, and the ways to more gold.
+public sealed partial class RoleSkinView
+{
+    private const string UnlockOffer = "解锁物品";
+    private const int AdGold = 800;
+
+    /// <summary>Offers an advert when the gold falls short.</summary>
+    public VideoPopupBox goldPopUp = null!;
+
+    private int Shortfall => CurUnit.GoldPrice - User.gold;
+
+    public void ClickGoldAdHanlder() => Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, "UnlockSkinGold");
+
+    private void ClickUnlock(int skinId)
+    {
+        curUnlockIdx = Skins.GetUnitById(skinId).idx;
+        if (CurUnit.IsForAdverts)
+        {
+            Controller.instance.ShowRewardAd(UnlockComplete, UnlockOffer, "UnlockAdSkin");
+        }
+        else if (Shortfall > 0)
+        {
+            OfferGoldAd();
+        }
+        else
+        {
+            User.OnBuySkin(skinId);
+            UnlockComplete();
+        }
+    }
+
+    private void UnlockComplete()
+    {
+        CurUnit.SetProgress(User.OnWatchSkinAd(CurUnit.id));
+        if (CurUnit.IsOwned)
+        {
+            CurUnit.StopPulse();
+            Home.getView.ShowSkin(CurUnit.id, true, false, PopUpUnit);
+            ScrollToCurUnit();
+        }
+
+        RefreshGold();
+    }
+
+    private void OfferGoldAd()
+    {
+        goldPopUp.goldText.Value = Home.endView.popGold.Value = $"{AdGold}";
+        goldPopUp.show(new PopUpBoxData
+        {
+            content = TextUtil.toRichText(Doc("text3"), $"{Shortfall}"),
+            okTxt = Doc("text4"),
+            cancleTxt = Doc("text5"),
+            hasCancle = true,
+            hideAfterChooseOk = false,
+            okHandler = ClickCertainSkinAd,
+            cancelHandler = ClickCancleAd,
+        });
+        TamberSdkManager.OnAdEventWithScene("gt_ad_button_show", "RewardVideo", UnlockOffer, "UnlockSkinGold");
+    }
+
+    private void ClickCertainSkinAd() => Controller.instance.ShowRewardAd(WatchCertainSkin, UnlockOffer, "UnlockSkinGold");
+
+    private void WatchCertainSkin()
+    {
+        WatchGoldAdComplete();
+        if (Shortfall <= 0)
+            ClickUnlock(CurUnit.id);
+    }
+
+    private void WatchGoldAdComplete()
+    {
+        User.OnWatchGoldAd();
+        TamberSdkManager.OnGetGold(AdGold, User.gold, "SkinViewAd");
+        if (goldPopUp.cg.Object.Active)
+            goldPopUp.onShowComplete();
+
+        RefreshGold();
+        Home.SetGold();
+        Home.getView.ShowGold(AdGold, null, false);
+    }
+
+    private void ClickCancleAd()
+    {
+        if (!RuntimeDataManager.Instance.IsGoldRenerationUnlock())
+            return;
+
+        PopUpBox.instance.show(new PopUpBoxData
+        {
+            content = Doc("text93"),
+            okTxt = Doc("text59"),
+            cancleTxt = Doc("text42"),
+            hasCancle = true,
+            okHandler = ClickGoToPrey,
+        });
+    }
+
+    private void ClickGoToPrey()
+    {
+        CloseWithoutShowMainUI();
+        Home.OnClickPrey();
+    }
+}
