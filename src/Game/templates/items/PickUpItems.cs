@@ -1,0 +1,83 @@
+using static Marrowvale.Game.Templates.ItemBuilder;
+
+namespace Marrowvale.Game.Templates;
+
+/// <summary>Things to pick up. They hover and twinkle on the board, and have a pose of their own in the hand.</summary>
+public static class PickUpItems
+{
+    private const string Sheet = "Items/PickUps";
+    private const string Thing = "Thing";
+    private const string Shine = "Shine";
+    private const string LeftStar = "LeftStar";
+    private const string RightStar = "RightStar";
+
+    private static readonly Clip Hovering = new Clip("Idle", 2.4f, loops: true)
+        .Bob(Thing, 0, 0.16f)
+        .Scale(LeftStar, (0, 0.3f), (0.6f, 1), (1.2f, 0.3f), (2.4f, 0.3f))
+        .Scale(RightStar, (0, 1), (0.6f, 0.4f), (1.2f, 0.4f), (1.8f, 1.1f), (2.4f, 1));
+
+    private static readonly Clip[] InHand = [Hovering, Held()];
+    private static readonly Clip[] BehindBack = [Hovering, Held().Move(Thing, (0, -0.2f, 0.1f)).Hold(Thing, 32).Scale(Thing, (0, 0.7f))];
+    private static readonly Clip[] InButtonhole = [Hovering, Held().Move(Thing, (0, -0.3f, -0.3f)).Hold(Thing, 32).Scale(Thing, (0, 1.2f))];
+    private static readonly Clip[] OnFace = [Hovering, Held().Move(Thing, (0, 0, 0.25f)).Scale(Thing, (0, 0.74f))];
+
+    private static readonly Clip Reeking = new Clip("Idle", 1.6f, loops: true)
+        .Sway("Whiff", -10, 10).Bob("Whiff", 0, 0.2f)
+        .Move("fly", (0, 0), (0.4f, -0.6f, 0.35f), (0.8f, -1.3f, 0), (1.2f, -0.6f, -0.2f), (1.6f, 0));
+
+    public static void Register()
+    {
+        Add("Flower", root => PickUp(root, GridType.Flower, "flower", BehindBack));
+        Add("Lily", root => PickUp(root, GridType.Lily, "lily", InButtonhole));
+        Add("Key", root => PickUp(root, GridType.Key, "key", InHand).Turned(25));
+        Add("Diamond", root => PickUp(root, GridType.Diamond, "diamond", InHand));
+        Add("Spell", root => PickUp(root, GridType.Unvisual, "potion", InHand));
+        Add("GasMask", root => PickUp(root, GridType.GasMask, "mask", OnFace));
+        Add("Gun", root => PickUp(root, GridType.Gun, "gun", InHand).At(-0.65f, -0.55f).Turned(12).Scaled(1.3f));
+        Add("Sword", root => PickUp(root, GridType.Sword, "sword", InHand).At(-0.5f, -0.85f).Turned(-35).Scaled(1.2f));
+        Add("GoldBucket", GoldBucket);
+        Add("Shit", Dung);
+    }
+
+    private static Clip Held() => new Clip(GameFlower.HeldState, 0).Show(Shine, (0, false));
+
+    /// <summary>Returns the first child, which poses the thing while it lies on the board.</summary>
+    private static Transform PickUp(Transform root, GridType kind, string sprite, Clip[] states)
+    {
+        root.AsTool(kind);
+        root.Body(2.2f, 2.4f, y: -0.2f);
+        var pose = root.AddChild("Pose").At(0, -0.15f);
+        pose.AddSprite($"{Sheet}#{sprite}", Thing);
+
+        var shine = root.AddChild(Shine);
+        shine.AddSprite($"{Sheet}#twinkle", LeftStar).At(-1.1f, 0.1f);
+        shine.AddSprite($"{Sheet}#twinkle", RightStar).At(1.05f, 0.85f);
+        root.Ordered(PickUpOrder);
+        shine.AddSprite(Rig.PropSprite("shadow")).At(0, Ground).Scaled(0.8f);
+        root.Animate(states);
+        return pose;
+    }
+
+    private static void GoldBucket(Transform root)
+    {
+        root.StandingBody(2.4f, 3);
+        root.With(new GridGoldBucket
+        {
+            gold = root.AddSprite($"{Sheet}#gold").At(0, Ground).Transform,
+            wrapperTf = root.AddSprite($"{Sheet}#barrel").At(0, Ground).Transform,
+        });
+    }
+
+    private static void Dung(Transform root)
+    {
+        root.AsTool(GridType.Shit);
+        root.StandingBody(2, 2);
+        var whiff = root.AddChild("Whiff").At(0, -0.6f);
+        whiff.AddSprite($"{Sheet}#stink").At(-0.65f, 0.5f);
+        whiff.AddSprite($"{Sheet}#stink").At(0, 1.1f);
+        whiff.AddSprite($"{Sheet}#stink").At(0.65f, 0.5f);
+        root.AddSprite($"{Sheet}#dung").At(0, Ground);
+        root.AddSprite($"{Sheet}#fly").At(0.7f, 0.7f);
+        root.Animate(Reeking);
+    }
+}
