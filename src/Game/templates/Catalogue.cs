@@ -9,9 +9,13 @@ public static class Catalogue
         SkinSets.Register();
         BeamItems.Register();
         ChannelItems.Register();
+        FigureItems.Register();
         HazardItems.Register();
         MechanismItems.Register();
+        PickUpItems.Register();
         PoolItems.Register();
+        PuzzleItems.Register();
+        TrapItems.Register();
         ThemeTemplates.Register();
     }
 }

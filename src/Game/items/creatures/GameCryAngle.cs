@@ -82,7 +82,7 @@ public sealed class GameCryAngle : GameItemBase
             return;
 
         var source = moveAudio = AudioController.Instance.CustomPlay(Settings.cryAngle);
-        source.TweenValue(() => source.Volume, volume => source.Volume = volume, 0, SoundFade).Delay(SoundTime).OnComplete(() =>
+        source.Fade(0, SoundFade).Delay(SoundTime).OnComplete(() =>
         {
             AudioController.Instance.Stop(source);
             moveAudio = null;

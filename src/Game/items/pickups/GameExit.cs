@@ -3,8 +3,9 @@ namespace Marrowvale.Game;
 /// <summary>A way out of the level, in the look of its theme. Any key opens every exit.</summary>
 public sealed class GameExit : GameItemBase
 {
+    public const float DoorScale = 0.9f;
+
     private const float DoorDepth = 0.6f;
-    private const float DoorScale = 0.9f;
 
     public bool isOpen { get; private set; }
 
@@ -20,7 +21,7 @@ public sealed class GameExit : GameItemBase
     {
         base.CheckAfterInit();
         tf.Children[0].Object.DestroyNow();
-        var door = Level.scene.door.Instantiate(tf).Transform;
+        var door = Level.scene.door.Copy(tf);
         door.LocalPosition = new Vector3(0, 0, DoorDepth);
         door.LocalScale = new Vector3(DoorScale);
         ani = door.Object.GetInChildren<Animator>();

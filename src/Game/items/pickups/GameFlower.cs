@@ -3,6 +3,9 @@ namespace Marrowvale.Game;
 /// <summary>Something to pick up: as it stands a flower, a key, a lily or a gas mask.</summary>
 public class GameFlower : GameItemBase
 {
+    /// <summary>The animation state of a pick-up that is carried, if it has one.</summary>
+    public const string HeldState = "Held";
+
     /// <summary>Where it sits on whoever carries it.</summary>
     public Vector3 offset = new(-0.6f, -0.3f, 0);
 
@@ -34,6 +37,8 @@ public class GameFlower : GameItemBase
         tf.SetParent(carrier.tf, keepWorld: false);
         tf.LocalPosition = offset;
         tf.LocalScale = Vector3.One;
+        if (Object.Has<Animator>(out var look) && look.FindState(HeldState) is not null)
+            look.Play(HeldState);
     }
 
     /// <summary>Adds this piece's share of the level's gold.</summary>

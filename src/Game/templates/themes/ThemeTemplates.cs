@@ -47,12 +47,13 @@ public static class ThemeTemplates
         Sprite Load(string part) => Sprite.Load(theme.Part(part));
     }
 
-    /// <summary>The exit's look, with the middle of its foot at its origin.</summary>
-    private static Transform Door(Transform parent, Theme theme)
+    /// <summary>The exit's look, which stands on the floor once the exit has scaled it.</summary>
+    public static Transform Door(Transform parent, Theme theme)
     {
         var door = parent.AddChild("Door");
-        door.AddSprite(theme.Part("door"));
-        door.AddSprite(theme.Part("doorLeaf")).At(HingeX, 0);
+        const float Foot = ItemBuilder.Ground / GameExit.DoorScale;
+        door.AddSprite(theme.Part("door")).At(0, Foot);
+        door.AddSprite(theme.Part("doorLeaf")).At(HingeX, Foot);
         door.Animate(DoorStates);
         return door;
     }
