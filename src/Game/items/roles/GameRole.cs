@@ -140,7 +140,7 @@ public abstract class GameRole : GameItemBase
     protected void Dress(bool isMan)
     {
         var skin = GlobalController.Instance.csvSkin.getObj(Preferences.GetInt("cacheRoleIdx"));
-        RoleSkinView.ChangeRole(skin.id, isMan, tf);
+        Level.mainUI.skinView.ChangeRole(skin.ID, isMan, tf);
     }
 
     /// <summary>Makes a new tween the role's only movement.</summary>
