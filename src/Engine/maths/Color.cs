@@ -17,13 +17,16 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Lerp(Color a, Color b, float t) =>
         new(float.Lerp(a.R, b.R, t), float.Lerp(a.G, b.G, t), float.Lerp(a.B, b.B, t), float.Lerp(a.A, b.A, t));
 
-    /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
+    /// <summary>Reads "#rrggbb", "#rrggbbaa" or "white".</summary>
     public static Color Parse(string text) =>
         TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" is not a colour");
 
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
-        color = default;
+        color = White;
+        if (text is "white")
+            return true;
+
         var digits = text.TrimStart('#');
         if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var rgba))
             return false;

@@ -18,6 +18,9 @@ public sealed class Text : Graphic
     /// <summary>The height of a line, as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.15f;
 
+    /// <summary>Above 0, every character takes this width, whatever font the system has.</summary>
+    public float CellWidth { get; set; }
+
     public bool Wraps { get; set; } = true;
 
     /// <summary>A text that would leave the rectangle, or break a word, is set smaller.</summary>
@@ -68,7 +71,7 @@ public sealed class Text : Graphic
         }
     }
 
-    private TextLayout Lay(float size, float wrapWidth) => new(Value, Font, size, LineSpacing, wrapWidth);
+    private TextLayout Lay(float size, float wrapWidth) => new(Value, Font, size, LineSpacing, wrapWidth, CellWidth);
 
     private void Forget()
     {

@@ -17,10 +17,11 @@ internal sealed class TextLayout
     private readonly List<(int Start, int End, float Width)> lines = [];
     private readonly float fontSize;
     private readonly float lineHeight;
+    private readonly float cellWidth;
 
-    public TextLayout(string text, Font font, float fontSize, float lineSpacing, float wrapWidth)
+    public TextLayout(string text, Font font, float fontSize, float lineSpacing, float wrapWidth, float cellWidth)
     {
-        (this.fontSize, lineHeight) = (fontSize, fontSize * lineSpacing);
+        (this.fontSize, lineHeight, this.cellWidth) = (fontSize, fontSize * lineSpacing, cellWidth);
         Read(text, font);
         for (var start = 0; start < letters.Count;)
             start = TakeLine(start, wrapWidth);
@@ -48,6 +49,8 @@ internal sealed class TextLayout
         foreach (var run in placed.GroupBy(p => (p.Letter.Glyph.Face, p.Letter.Color)))
         {
             using var font = Font.Sized(run.Key.Face, fontSize);
+            if (cellWidth > 0)
+                font.ScaleX = MathF.Min(1, cellWidth / (run.Max(p => p.Letter.Glyph.Advance) * fontSize));
             builder.AddPositionedRun([.. run.Select(p => p.Letter.Glyph.Id)], font, [.. run.Select(p => p.At)]);
             runs.Add((builder.Build()!, run.Key.Color));
         }
@@ -110,7 +113,7 @@ internal sealed class TextLayout
         return end;
     }
 
-    private float Advance(int index) => letters[index].Glyph.Advance * fontSize;
+    private float Advance(int index) => cellWidth > 0 ? cellWidth : letters[index].Glyph.Advance * fontSize;
 
     private readonly record struct Letter(int Character, Glyph Glyph, Color? Color);
 }

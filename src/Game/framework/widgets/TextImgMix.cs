@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Marrowvale.Game;
 
@@ -6,7 +7,7 @@ namespace Marrowvale.Game;
 /// A speech bubble that types its text out and then closes. An image tag becomes two white squares with an icon laid
 /// over them, at a place that is counted in cells of equal width.
 /// </summary>
-public sealed class TextImgMix : Component
+public sealed partial class TextImgMix : Component
 {
     private const char Square = '口';
     private const string CloseTag = "</color>";
@@ -28,15 +29,25 @@ public sealed class TextImgMix : Component
     /// <summary>Has the states "Show" and "Hide".</summary>
     public Animator guideBubble = null!;
 
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tag { get; }
+
+    [GeneratedRegex("(<[^>]*>|[^ ])+")]
+    private static partial Regex Word { get; }
+
     /// <param name="onShowComplte">Runs when the text has been read and the bubble starts to close.</param>
     public void SetText(string str, Action? onShowComplte)
     {
         var global = GlobalController.Instance;
         timesOfSize = global.lanIdx == 1 ? 1 : 0.5f;
         HideIcons();
+        numOfCharEachLine = (int)(text.Rect.Size.X / (timesOfSize * fontWidth));
+        str = BreakLines(str);
         if (TextUtil.analyseImgText(str).Count > 0)
             str = PlaceIcons(str);
 
+        text.Value = str;
+        text.Rect.Size = text.Rect.Size with { Y = text.PreferredHeight };
         text.Value = "";
         guideBubble.Play("Show");
         StartRoutine(ShowWord(str, global.settings.curLan.lan == SystemLanguage.English ? 0.08f : 0.15f, onShowComplte));
@@ -98,13 +109,11 @@ public sealed class TextImgMix : Component
     private string PlaceIcons(string str)
     {
         text.Align = Align.TopLeft;
-        numOfCharEachLine = (int)(text.Rect.Size.X / (timesOfSize * fontWidth));
-
         var output = new StringBuilder();
         var (cells, read) = (0, 0);
         foreach (var (slot, tag) in TextUtil.analyseImgText(str).Index())
         {
-            cells += tag.Index - read;
+            cells = CellAfter(cells, str[read..tag.Index]);
             var wouldSplit = cells / numOfCharEachLine != (cells + 1) / numOfCharEachLine;
             var padding = wouldSplit ? (int)(timesOfSize * (numOfCharEachLine - (tag.Index - 1) % numOfCharEachLine)) : 0;
             output.Append(str[read..tag.Index]).Append("<color=white>").Append(Square, padding + 2).Append(CloseTag);
@@ -112,10 +121,24 @@ public sealed class TextImgMix : Component
             PlaceIcon(slot, tag.Groups[1].Value, cells - (int)(1 / timesOfSize));
             read = tag.Index + tag.Length;
         }
+        return output.Append(str[read..]).ToString();
+    }
 
-        text.Value = output.Append(str[read..]).ToString();
-        text.Rect.Size = text.Rect.Size with { Y = text.PreferredHeight };
-        return text.Value;
+    /// <summary>Ends each line between two words, so that no word jumps to the next line while it is typed.</summary>
+    private string BreakLines(string str) => Word.Matches(str).Aggregate("", (lines, word) =>
+    {
+        var line = lines[(lines.LastIndexOf('\n') + 1)..];
+        var fits = CellAfter(0, $"{line} {word.Value}") <= numOfCharEachLine;
+        return lines == "" ? word.Value : lines + (fits ? ' ' : '\n') + word.Value;
+    });
+
+    /// <summary>The cell that follows a piece of text which begins at a cell. An icon takes two, other tags none.</summary>
+    private int CellAfter(int cell, string piece)
+    {
+        cell += 2 * TextUtil.analyseImgText(piece).Count;
+        foreach (var letter in Tag.Replace(piece, ""))
+            cell = letter == '\n' ? (cell + numOfCharEachLine - 1) / numOfCharEachLine * numOfCharEachLine : cell + 1;
+        return cell;
     }
 
     private void PlaceIcon(int slot, string name, int cell)

@@ -5,8 +5,6 @@ namespace Marrowvale.Game;
 // The treasure box that fills from level to level, and what follows its opening.
 public sealed partial class EndView
 {
-    /// <summary>The percentage at which the box opens.</summary>
-    public const int FullBox = 100;
     private const string OpenAgainOffer = "OpenBoxAgain";
 
     public Image box = null!;
@@ -85,7 +83,7 @@ public sealed partial class EndView
     private void PrepareBox()
     {
         var before = levelUnit.Id == 1 ? 0 : levelUnit.Sibling(levelUnit.Id - 1).Key;
-        ShowPercent(before == FullBox ? 0 : before);
+        ShowPercent(before == CsvLevelUnit.BoxKey ? 0 : before);
         boxCg.Alpha = boxMask.Alpha = 0;
         boxMask.Object.Active = giveUpText.Object.Active = false;
         getText.Value = Doc("text23");
@@ -93,12 +91,12 @@ public sealed partial class EndView
         adBtnText.Value = Doc("text62");
     }
 
-    private void FillBox() => this.TweenValue(box.Fill * FullBox, levelUnit.Key, 0.5f, ShowPercent)
+    private void FillBox() => this.TweenValue(box.Fill * 100, levelUnit.Key, 0.5f, ShowPercent)
         .OnComplete(() => ShowPercent(levelUnit.Key));
 
     private void ShowPercent(float percent)
     {
-        box.Fill = percent / FullBox;
+        box.Fill = percent / 100;
         percentText.Value = $"{(int)percent}%";
     }
 

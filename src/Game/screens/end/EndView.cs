@@ -16,7 +16,7 @@ public sealed partial class EndView : Component
     public Text titleText = null!;
     public UiRect titleImg = null!;
     public Group levelCg = null!;
-    public Image levelSlider = null!;
+    public ProgressBar levelSlider = null!;
     public Text levelText = null!;
     public UiRect timeBox = null!;
     public Text goldText = null!;
@@ -55,7 +55,7 @@ public sealed partial class EndView : Component
         cg.Alpha = levelCg.Alpha = goldCg.Alpha = btnRect.Alpha = titleText.Alpha = 0;
         btnRect.Object.Active = false;
         titleImg.SizeDelta = new Vector2(500, 230);
-        levelSlider.Fill = (levelUnit.Id - 1f) / levelCount;
+        levelSlider.Value = (levelUnit.Id - 1f) / levelCount;
         levelText.Value = $"{levelUnit.SceneId}-{levelUnit.Id - 1}";
         PrepareGold();
         PrepareBox();
@@ -112,7 +112,7 @@ public sealed partial class EndView : Component
         yield return Wait.Seconds(1);
 
         levelCg.Fade(1, 0.1f);
-        this.TweenValue(levelSlider.Fill, (float)levelUnit.Id / levelCount, 0.4f, share => levelSlider.Fill = share);
+        this.TweenValue(levelSlider.Value, (float)levelUnit.Id / levelCount, 0.4f, share => levelSlider.Value = share);
         yield return Wait.Seconds(0.3f);
 
         levelText.Value = $"{levelUnit.SceneId}-{levelUnit.Id}";
@@ -122,7 +122,7 @@ public sealed partial class EndView : Component
         FillBox();
         yield return Wait.Seconds(0.8f);
 
-        if (levelUnit.Key == FullBox)
+        if (levelUnit.Key == CsvLevelUnit.BoxKey)
         {
             OfferBox();
             yield return Wait.Seconds(0.8f);

@@ -8,9 +8,6 @@ public sealed partial class MainUI
     private const float ButtonAway = 50;
     private const float ButtonShown = 120;
 
-    /// <summary>Analytics tell a mystic group from a chapter by adding this to its number.</summary>
-    private const int MysticSceneOffset = 100;
-
     public UiRect gameView = null!;
     public UiRect refreshBtn = null!;
     public UiRect homeBtn = null!;
@@ -68,7 +65,7 @@ public sealed partial class MainUI
     public void ClickHome()
     {
         var level = Controller.curLevelUnit!;
-        var scene = level is CsvMysticUnit ? level.SceneId + MysticSceneOffset : level.SceneId;
+        var scene = level is CsvMysticUnit ? level.SceneId + TamberSdkManager.MysticIdOffset : level.SceneId;
         TamberSdkManager.OnEndPlay(scene, level.Id, "未完成", Controller.instance.gameTime);
         Controller.instance.OnClickHome();
     }

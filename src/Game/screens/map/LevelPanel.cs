@@ -44,7 +44,7 @@ public sealed class LevelPanel : Component
                 continue;
 
             dot.Children[0].Object.Get<Image>().Sprite = sprs[i < curIdx ? 1 : i == curIdx ? 2 : 0];
-            dot.Children[1].Object.Active = i >= curIdx && Controller.curLevelUnit!.Sibling(i + 1).Key >= EndView.FullBox;
+            dot.Children[1].Object.Active = i >= curIdx && Controller.curLevelUnit!.Sibling(i + 1).Key >= CsvLevelUnit.BoxKey;
         }
 
         var end = (count - 1) * DotPitch / 2;

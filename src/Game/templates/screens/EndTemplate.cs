@@ -36,8 +36,7 @@ public static class EndTemplate
     private static void Progress(EndView view)
     {
         view.levelCg = view.rectTf.AddRect("Progress").At(0, 290).With(new Group());
-        var bar = view.levelCg.AddPill(560);
-        view.levelSlider = bar.AddPill(560).Tinted(Palette.GreenLight);
+        var bar = view.levelSlider = view.levelCg.AddBar(560, 72, Palette.GreenLight);
         view.levelText = bar.AddLabel("Level", TypeScale.Body, 200, 60);
         bar.AddImage("Icon/pip").At(-310, 8).Scaled(1.2f);
         bar.AddImage("Icon/posy").At(316, 4).Scaled(-1.2f, 1.2f);

@@ -6,7 +6,7 @@ public static class GuideTemplate
     private const int CellWidth = 26;
     private const int CellHeight = 60;
     private const int Columns = 26;
-    private const int Rows = 4;
+    private const float FontSize = 48;
 
     /// <summary>For any bubble whose origin is the tip of its tail.</summary>
     public static readonly Clip[] BubbleStates =
@@ -20,12 +20,14 @@ public static class GuideTemplate
     public static TextImgMix Bubble(Component parent)
     {
         var root = parent.AddRect("GuideBubble").Anchored(Align.BottomLeft).Hidden();
-        var body = root.AddBubble(Columns * CellWidth + 90, Rows * CellHeight + 70).Pivoted(Align.Bottom).At(0, 40);
+        var body = root.AddBubble(Columns * CellWidth + 90, CellHeight).Pivoted(Align.Bottom).At(0, 40);
         root.AddImage("Ui/Guide#tail").At(0, 28);
 
-        var text = body.AddLabel("Words", 48, Columns * CellWidth + 1, Rows * CellHeight, Align.TopLeft)
+        var text = body.AddLabel("Words", FontSize, Columns * CellWidth + 1, CellHeight, Align.TopLeft)
             .Anchored(Align.TopLeft).Pivoted(Align.TopLeft).At(44, -30);
         (text.Font, text.ShrinksToFit) = (Fonts.Fixed, false);
+        (text.CellWidth, text.LineSpacing) = (CellWidth, CellHeight / FontSize);
+        body.With(new BubbleBody { text = text.Rect, padding = 70 });
 
         // An icon is placed by the left edge of its second cell.
         var icons = text.AddRect("Icons").Anchored(Align.TopLeft).At(0, -CellHeight / 2f);

@@ -53,6 +53,6 @@ public static class MainUiTemplate
     {
         var root = ui.AddRect("FloatingGold").Stretched();
         var number = root.AddCaption("Number", TypeScale.Title, 240, 100).Tinted(Palette.Gold).Anchored(Align.BottomLeft).Hidden();
-        return root.With(new FloatNumberModule { root = root.Object, prefab = number, canvas = ui.canvas, offset = new Vector2(0, 60) });
+        return root.With(new FloatNumberModule { root = root.Object, template = number, canvas = ui.canvas, offset = new Vector2(0, 60) });
     }
 }
