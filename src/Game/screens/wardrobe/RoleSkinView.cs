@@ -65,7 +65,7 @@ public sealed partial class RoleSkinView : Component
         Preferences.SetInt("cacheRedDotSkin", 0);
         Controller.instance.OnShowSkin();
         FillCells();
-        Furnish(Controller.instance.scene.Get<SceneObj>());
+        Furnish(Controller.instance.scene);
         SetStage();
         SlideIn();
         ClickRole(Preferences.GetInt(WornKey));
