@@ -9,6 +9,7 @@ public static class GameSetup
 
     public static void Start()
     {
+        LocalPlatform.Install(GlobalController.ObjectName);
         Catalogue.Register();
         Scenes.Load(BootScene);
     }

@@ -61,6 +61,7 @@ public class Host : IDisposable
 
         Input.NextFrame();
         Pointer.Dispatch();
+        Input.WithholdIfCaptured();
         World.Frame();
         Routine.StepAll();
         Tween.StepAll();

@@ -10,6 +10,11 @@ public static class Input
     /// <summary>The one press or release of this frame, if any.</summary>
     private static InputEvent? change;
 
+    private static bool isWithheld;
+
+    /// <summary>While set, the UI still hears the pointer, but code that asks here sees no button and no key.</summary>
+    public static bool IsCaptured { get; set; }
+
     public static Vector2 PointerPosition { get; private set; }
     public static float Wheel { get; private set; }
     public static string TypedText { get; private set; } = "";
@@ -21,13 +26,13 @@ public static class Input
 
     public static bool WasReleased(PointerButton button = PointerButton.Primary) => Changed(button) && !IsHeld(button);
 
-    public static bool IsHeld(PointerButton button = PointerButton.Primary) => HeldButtons.Contains(button);
+    public static bool IsHeld(PointerButton button = PointerButton.Primary) => !isWithheld && HeldButtons.Contains(button);
 
     public static bool WasPressed(Key key) => PressedKey == key;
 
     public static bool WasReleased(Key key) => change is { Kind: InputEvent.Kinds.Key, IsDown: false } e && e.Key == key;
 
-    public static bool IsHeld(Key key) => HeldKeys.Contains(key);
+    public static bool IsHeld(Key key) => !isWithheld && HeldKeys.Contains(key);
 
     public static void Enqueue(InputEvent input) => Waiting.Enqueue(input);
 
@@ -37,7 +42,7 @@ public static class Input
     /// </summary>
     internal static void NextFrame()
     {
-        (change, Wheel, TypedText) = (null, 0, "");
+        (change, Wheel, TypedText, isWithheld) = (null, 0, "", false);
         var start = PointerPosition;
         while (change is null && Waiting.TryPeek(out var next))
         {
@@ -50,8 +55,15 @@ public static class Input
         }
     }
 
+    internal static void WithholdIfCaptured()
+    {
+        if (IsCaptured)
+            (change, Wheel, TypedText, isWithheld) = (null, 0, "", true);
+    }
+
     internal static void Reset()
     {
+        IsCaptured = false;
         Waiting.Clear();
         HeldButtons.Clear();
         HeldKeys.Clear();

@@ -5,6 +5,7 @@ public static class Catalogue
 {
     public static void Register()
     {
+        BootScene.Register();
         GameScene.Register();
         SkinSets.Register();
         BeamItems.Register();

@@ -30,6 +30,10 @@ public sealed class AdvertClip : Component
         clip.StartRoutine(clip.Run(shown, ended));
     }
 
+    protected override void OnShown() => Input.IsCaptured = true;
+
+    protected override void OnHidden() => Input.IsCaptured = false;
+
     private IEnumerator<Wait> Run(Action shown, Action<ClipEnd> ended)
     {
         const int Frames = (int)(Seconds * Time.FramesPerSecond);

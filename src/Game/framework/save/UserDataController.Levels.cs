@@ -15,7 +15,7 @@ public sealed partial class UserDataController
             return;
 
         (_dataOnDisk.curSceneId, _dataOnDisk.completeLevel) = (levelUnit.SceneId, levelUnit.Id);
-        Credit(levelUnit.IsGold < 1 ? Setting.levelGold : Controller.Instance.CurDiamondGold, TamberSdkManager.GOLD_GET_METHOD_LV_GOLD);
+        Credit(levelUnit.IsGold < 1 ? Setting.levelGold : Controller.instance.CurDiamondGold, TamberSdkManager.GOLD_GET_METHOD_LV_GOLD);
         if (levelUnit is { SceneId: 2, Id: 4 } && WatchAdCount() <= 0)
             _dataOnDisk.adDislikeLevel = 1;
         SaveToDisk();
@@ -30,7 +30,7 @@ public sealed partial class UserDataController
     public void OnDoubleRewardLevel()
     {
         const int Total = Setting.rewardLevelGold * Setting.rewardLevelAdRate;
-        Credit(Total - Controller.Instance.CurDiamondGold, TamberSdkManager.GOLD_GET_METHOD_LV_GOLD_AD);
+        Credit(Total - Controller.instance.CurDiamondGold, TamberSdkManager.GOLD_GET_METHOD_LV_GOLD_AD);
         SaveToDisk();
     }
 
