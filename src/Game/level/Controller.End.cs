@@ -1,11 +1,11 @@
+using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
+
 namespace Marrowvale.Game;
 
 // Winning and failing. The first report counts.
 public sealed partial class Controller
 {
-    private const string UnlockAdType = "解锁物品";
-    private const string EndingAdName = "WatchEndStory";
-
     /// <summary>The laughing face that appears where the level was lost.</summary>
     public Image face = null!;
 
@@ -34,9 +34,9 @@ public sealed partial class Controller
         (failCount, lastFailId) = (0, null);
         EndAt(x, y);
         if (Row is CsvMysticUnit mystic)
-            Save.OnCompleteMysticLevel(mystic, gameTime);
+            UserData.OnCompleteMysticLevel(mystic, gameTime);
         else
-            Save.OnCompleteLevel(Row, gameTime);
+            UserData.OnCompleteLevel(Row, gameTime);
         adLevelCount++;
         OnWinEnd();
     }
@@ -46,7 +46,7 @@ public sealed partial class Controller
         if (curStatus == Status.end)
             return;
 
-        TamberSdkManager.OnEndPlay(PlayId, Row.Id, "失败", gameTime);
+        OnEndPlay(PlayId, Row.Id, QV_PLAY_RESULT_FAIL, gameTime);
         (lastFailId, LostBy) = (Row, reason);
         EndAt(x, y);
         player.Fail(reason);
@@ -104,7 +104,7 @@ public sealed partial class Controller
             cancelHandler = DontWatchEnd,
             hideAfterChooseOk = false,
         });
-        TamberSdkManager.OnAdEventWithScene("gt_ad_button_show", RewardVideo, UnlockAdType, EndingAdName);
+        LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_END_STORY);
     }
 
     private void DontWatchEnd()
@@ -116,13 +116,13 @@ public sealed partial class Controller
     private void ClickWatchEnd()
     {
         mainUI.askWatchEnd.onShowComplete();
-        ShowRewardAd(WatchEnd, UnlockAdType, EndingAdName);
+        ShowRewardAd(WatchEnd, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_END_STORY);
     }
 
     private void WatchEnd()
     {
         watchEnd = true;
         mainUI.ShowMask(MaskTime, LoadEndStory);
-        Save.OnWatchEnd(Row);
+        UserData.OnWatchEnd(Row);
     }
 }

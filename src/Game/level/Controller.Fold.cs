@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 // Folding. Columns and rows fold alike, so most of it speaks of lines along an axis.
@@ -97,7 +99,6 @@ public sealed partial class Controller
         {
             fold.items.Add(new StepItemData(item, item.x, item.y));
             (item.x, item.y) = Mirrored(item.x, item.y);
-            item.locChangedThisRound = true;
         }
 
         layerCg.Fade(TurningAlpha, tweenTime);

@@ -1,10 +1,11 @@
+using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
+
 namespace Marrowvale.Game;
 
 // Leaving the level, the one road to a rewarded advert, and making room for the wardrobe and the begging screen.
 public sealed partial class Controller
 {
-    private const string RewardVideo = "RewardVideo";
-    private const string MysticTipKey = "cacheGoldMysticTip";
     private const float ToastTime = 2;
     private const float WardrobeTime = 0.3f;
     private const float WardrobeGroundY = 4.8f;
@@ -18,7 +19,7 @@ public sealed partial class Controller
             return;
         }
 
-        TamberSdkManager.OnAdEventWithScene("gt_ad_button_click", RewardVideo, adPositionType, adPositionName);
+        OnAdEventWithScene(EVENT_AD_BUTTON_CLICK, QV_AD_TYPE_REWARD, adPositionType, adPositionName);
         var refusal = !NetworkUtils.IsNetWorkAvailable() ? "text57" : !AdManager.Instance.IsRewardAdReady() ? "text56" : null;
         if (refusal is not null)
         {
@@ -27,12 +28,12 @@ public sealed partial class Controller
         }
 
         (adLevelCount, failCount) = (0, 0);
-        (TamberSdkManager.curAdPositionType, TamberSdkManager.curAdPosition) = (adPositionType, adPositionName);
+        (curAdPositionType, curAdPosition) = (adPositionType, adPositionName);
         AdManager.Instance.ShowRewardAd(Global.OnAdStart, Reward, Global.OnAdClose);
 
         void Reward()
         {
-            Save.OnWatchAdComplete();
+            UserData.OnWatchAdComplete();
             completeHandler();
         }
     }
@@ -40,7 +41,7 @@ public sealed partial class Controller
     public void OnClickTip()
     {
         if (!isGuide)
-            ShowRewardAd(OnTipAdComplete, "提示", "Tip");
+            ShowRewardAd(OnTipAdComplete, QV_AD_POSTION_TYPE_TIP, QV_AD_POSTION_NAME_TIP);
     }
 
     public void OnClickRefresh()
@@ -52,8 +53,8 @@ public sealed partial class Controller
 
     public void OnClickMystic(int sceneId, int levelId)
     {
-        if (Preferences.GetInt(MysticTipKey) <= 0)
-            Preferences.SetInt(MysticTipKey, 1);
+        if (Preferences.GetInt(UserDataController.CACHE_GOLD_MYSTIC_TIP) <= 0)
+            Preferences.SetInt(UserDataController.CACHE_GOLD_MYSTIC_TIP, 1);
         Reload(Global.csvMystic.GetUnitById2(sceneId, levelId), showHome: false);
     }
 
@@ -80,7 +81,7 @@ public sealed partial class Controller
     {
         var levels = Global.csvLevel;
         if (Row is not CsvMysticUnit
-            && Save.CurSceneId >= levels.unitDic.Count && Save.CompleteLevel >= levels.GetLevelCountBySceneId(Row.SceneId))
+            && UserData.CurSceneId >= levels.unitDic.Count && UserData.CompleteLevel >= levels.GetLevelCountBySceneId(Row.SceneId))
         {
             mainUI.OnClickMysterialLevel();
             ProBoxModule.instance.Show(Doc("text55"), ToastTime);
@@ -91,7 +92,7 @@ public sealed partial class Controller
         {
             mainUI.mysLevelView.Show(mysticCondition);
             var group = Doc(Global.csvMystic.GetUnitById2(mysticCondition, 1)!.LevelName);
-            ProBoxModule.instance.Show(TextUtil.toRichText(Doc("text68"), group), ToastTime);
+            ProBoxModule.instance.Show(Doc("text68", group), ToastTime);
             return false;
         }
 
@@ -100,7 +101,7 @@ public sealed partial class Controller
     }
 
     /// <summary>Whether the screens should point the player to the mystic levels.</summary>
-    public bool CheckShouldGuideMystic() => Preferences.GetInt(MysticTipKey) <= 0 && Save.CurSceneId == 2;
+    public bool CheckShouldGuideMystic() => Preferences.GetInt(UserDataController.CACHE_GOLD_MYSTIC_TIP) <= 0 && UserData.CurSceneId == 2;
 
     public void OnShowSkin()
     {
@@ -119,7 +120,7 @@ public sealed partial class Controller
         if (showMain)
             mainUI.ShowHome();
 
-        var chosen = Preferences.GetInt(SkinKey);
+        var chosen = Preferences.GetInt(UserDataController.CACHE_ROLE_IDX);
         if (chosen != curRoleIdx)
             DispatchGameItemEvent(GameItemEvent.ChangeSkin, curRoleIdx = chosen);
     }

@@ -1,10 +1,11 @@
+using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
+
 namespace Marrowvale.Game;
 
 // Choosing the level and showing it.
 public sealed partial class Controller
 {
-    private const string SkinKey = "cacheRoleIdx";
-
     /// <summary>No full-screen advert comes until more levels than this are won.</summary>
     private const int AdFreeLevels = 4;
 
@@ -15,7 +16,7 @@ public sealed partial class Controller
     public int mysticCondition;
 
     private static bool IsStoryDue =>
-        shouldStory || (Row is CsvMysticUnit ? !Save.MysticHasGuide(Row.SceneId) : Save.storyNum < Row.SceneId);
+        shouldStory || (Row is CsvMysticUnit ? !UserData.MysticHasGuide(Row.SceneId) : UserData.storyNum < Row.SceneId);
 
     private static bool IsGodDue => Row.Guide >= 1 && (Row.GuideFail == 0 || (lastFailId == Row && Row.GuideFail >= 1));
 
@@ -41,7 +42,7 @@ public sealed partial class Controller
         // The god brings the button back when he has spoken.
         if (IsGodDue)
             mainUI.tipBtn.Object.Active = false;
-        TamberSdkManager.OnPlay(PlayId, Row.Id);
+        OnPlay(PlayId, Row.Id);
     }
 
     protected override void OnStarted()
@@ -51,7 +52,7 @@ public sealed partial class Controller
         mainUI.SetSkip(false);
 
         ChooseLevel();
-        (TamberSdkManager.curScene, TamberSdkManager.curLv) = (PlayId, Row.Id);
+        (curScene, curLv) = (PlayId, Row.Id);
         if (mysticCondition > 0)
         {
             ShowLockedChapter();
@@ -82,7 +83,7 @@ public sealed partial class Controller
 
     private CsvLevelUnit NextLevelOfSave()
     {
-        var (levels, chapter, won) = (Global.csvLevel, Save.CurSceneId, Save.CompleteLevel);
+        var (levels, chapter, won) = (Global.csvLevel, UserData.CurSceneId, UserData.CompleteLevel);
         if (won < levels.GetLevelCountBySceneId(chapter))
             return levels.GetUnitBySceneAndLevel(chapter, won + 1)!;
 
@@ -95,7 +96,7 @@ public sealed partial class Controller
 
         var next = levels.GetUnitBySceneAndLevel(chapter + 1, 1)!;
         var group = next.UnlockCondition;
-        if (group <= 0 || Save.MysticCompleteCount(group) >= Global.csvMystic.GetSubCount(group))
+        if (group <= 0 || UserData.IsMysticComplete(group))
             return next;
 
         mysticCondition = group;
@@ -106,7 +107,7 @@ public sealed partial class Controller
     {
         foreach (var group in Global.csvMystic.units2.Select(rows => rows[0].SceneId))
         {
-            var won = Save.MysticCompleteCount(group);
+            var won = UserData.MysticCompleteCount(group);
             if (won >= 0 && won < Global.csvMystic.GetSubCount(group))
                 return Global.csvMystic.GetUnitById2(group, won + 1);
         }
@@ -115,8 +116,8 @@ public sealed partial class Controller
 
     private void ShowLockedChapter()
     {
-        var locked = Save.CurSceneId + 1;
-        if (Save.showHalfMapSceneNum < locked)
+        var locked = UserData.CurSceneId + 1;
+        if (UserData.showHalfMapSceneNum < locked)
             mainUI.mapUI.Show(null, locked);
         shouldShowHome = true;
         mainUI.ShowMask(-1, LoadScene);
@@ -124,12 +125,12 @@ public sealed partial class Controller
 
     private static void RequestFullscreenAd()
     {
-        var isPastTheStart = Save.CurSceneId >= 2 || (Save.CurSceneId == 1 && Save.CompleteLevel > AdFreeLevels);
+        var isPastTheStart = UserData.CurSceneId >= 2 || (UserData.CurSceneId == 1 && UserData.CompleteLevel > AdFreeLevels);
         var wonEnough = adLevelCount >= Setting.videoWinAdGap;
         if (!isPastTheStart || !(wonEnough || failCount >= Setting.videoFailAdGap) || !Global.showAd)
             return;
 
-        TamberSdkManager.curFullScreenPostion = wonEnough ? "PassLevel" : "FailALot";
+        curFullScreenPostion = wonEnough ? QV_AD_POSTION_NAME_PASS_LEVEL : QV_AD_POSTION_NAME_FAIL;
         AdManager.Instance.ShowFullscreenVideoAd(OnAdStart, Global.OnAdClose, null, Advertiser.NONE);
 
         static void OnAdStart()
@@ -141,8 +142,8 @@ public sealed partial class Controller
 
     private void ChooseSkin()
     {
-        curRoleIdx = Preferences.GetInt(SkinKey);
-        if (Save.GetSkinRecord(Global.csvSkin.getObj(curRoleIdx).Id) is not { isUnlock: true })
-            Preferences.SetInt(SkinKey, curRoleIdx = 0);
+        curRoleIdx = Preferences.GetInt(UserDataController.CACHE_ROLE_IDX);
+        if (Global.csvSkin.units.ElementAtOrDefault(curRoleIdx) is not { } skin || !UserData.OwnsSkin(skin.ID))
+            Preferences.SetInt(UserDataController.CACHE_ROLE_IDX, curRoleIdx = 0);
     }
 }

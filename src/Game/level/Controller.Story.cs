@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 // The stories that open and end a chapter or a mystic group.
@@ -20,7 +22,7 @@ public sealed partial class Controller
         mainUI.SetSkip(true);
         shouldStory = false;
         mainUI.HideMask(MaskTime);
-        if (Row is CsvMysticUnit || Row.SceneId == 0 || Save.showMapSceneNum >= Row.SceneId)
+        if (Row is CsvMysticUnit || Row.SceneId == 0 || UserData.showMapSceneNum >= Row.SceneId)
             ShowOpening();
         else
             mainUI.mapUI.Show(ShowOpening, Row.SceneId);
@@ -54,9 +56,9 @@ public sealed partial class Controller
         mainUI.SetSkip(false);
         scene?.Object.Find<Animator>()?.Speed = 0;
         if (Row is CsvMysticUnit)
-            Save.ShowMysticStory(Row.SceneId);
+            UserData.ShowMysticStory(Row.SceneId);
         else
-            Save.ShowStory(Row.SceneId);
+            UserData.ShowStory(Row.SceneId);
 
         if (shouldStoryAll && !string.IsNullOrEmpty(Row.EndStory))
         {
@@ -99,7 +101,7 @@ public sealed partial class Controller
         {
             PopUpBox.instance.show(new PopUpBoxData
             {
-                content = TextUtil.toRichText(Doc("text105"), Row.EndReward.ToString()),
+                content = Doc("text105", Row.EndReward),
                 okTxt = Doc("text106"),
                 hasCancle = false,
                 okHandler = GrantEndReward,
@@ -118,7 +120,7 @@ public sealed partial class Controller
             return;
 
         watchEnd = false;
-        Save.EndStoryGold(Row);
+        UserData.EndStoryGold(Row);
         mainUI.getView.ShowGold(Row.EndReward, mainUI.ShowWinView, false);
     }
 }

@@ -65,12 +65,10 @@ public sealed partial class Controller : Component
     public int gameTime => (int)_gameTimeCount;
 
     private static GlobalController Global => GlobalController.Instance;
-    private static Setting Settings => Global.settings;
-    private static UserDataController Save => Global.userDataController;
     private static CsvLevelUnit Row => curLevelUnit!;
 
     /// <summary>The row's scene as analytics count it: mystic groups from 101 on.</summary>
-    private static int PlayId => Row.SceneId + (Row is CsvMysticUnit ? 100 : 0);
+    private static int PlayId => Row.SceneId + (Row is CsvMysticUnit ? TamberSdkManager.MysticIdOffset : 0);
 
     /// <summary>Where an item of a cell stands on the board.</summary>
     public static Vector3 CellPosition(int x, int y, float z = 0) => new(x * unitSize, y * unitSize, z);
@@ -95,8 +93,6 @@ public sealed partial class Controller : Component
         yield return Wait.Seconds(d);
         handler();
     }
-
-    private static string Doc(string key) => DataManager.Instance.GetDoc(key);
 
     private static void PlaySound(AudioClip clip) => AudioController.Instance.Play(clip, 1);
 }
