@@ -28,7 +28,7 @@ public static class GameScene
         AddPatterns(level);
         AddPointers(level);
         AddGod(level);
-        level.mainUI = MainUiTemplate.Build();
+        level.mainUI = MainUiTemplate.Build(level.cam);
     }
 
     private static void AddCameras(Controller level)

@@ -19,5 +19,6 @@ public static class HudTemplate
         hint.AddBubble(500, 170).At(-160, -130).Scaled(-1, -1).AddTail(-140);
         ui.guideAdBubbleText = hint.AddLabel("Words", TypeScale.Body, 430, 120).At(-160, -135);
         ui.guideAdBubble = hint.Animate(GuideTemplate.BubbleStates);
+        ui.girlBubble = hud.AddBubble(200, 160).Named("GirlBubble").Hidden().Animate(GuideTemplate.BubbleStates);
     }
 }

@@ -5,7 +5,8 @@ public static class MainUiTemplate
 {
     private const int CameraOrder = 10;
 
-    public static MainUI Build()
+    /// <param name="worldCamera">Sees the places from which gold floats up.</param>
+    public static MainUI Build(Camera worldCamera)
     {
         var canvas = Canvas.OverScreen("MainUI", UIModule.uiStandardWidth, Layers.Ui, CameraOrder);
         canvas.With(new UIModule());
@@ -16,7 +17,7 @@ public static class MainUiTemplate
         HomeTemplate.Build(ui);
         HudTemplate.Build(ui);
         ui.levelPanel = LevelStripTemplate.Build(ui.UIContainer);
-        ui.goldFloatModule = FloatingGold(ui);
+        ui.goldFloatModule = FloatingGold(ui, worldCamera);
         BannerTemplate.Build(ui);
         ui.skipText = Skip(ui);
         ui.endView = EndTemplate.Build(ui);
@@ -49,10 +50,17 @@ public static class MainUiTemplate
         return skip;
     }
 
-    private static FloatNumberModule FloatingGold(MainUI ui)
+    private static FloatNumberModule FloatingGold(MainUI ui, Camera worldCamera)
     {
         var root = ui.AddRect("FloatingGold").Stretched();
         var number = root.AddCaption("Number", TypeScale.Title, 240, 100).Tinted(Palette.Gold).Anchored(Align.BottomLeft).Hidden();
-        return root.With(new FloatNumberModule { root = root.Object, template = number, canvas = ui.canvas, offset = new Vector2(0, 60) });
+        return root.With(new FloatNumberModule
+        {
+            root = root.Object,
+            mainCam = worldCamera,
+            template = number,
+            canvas = ui.canvas,
+            offset = new Vector2(0, 60),
+        });
     }
 }
