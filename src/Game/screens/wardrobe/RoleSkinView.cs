@@ -120,7 +120,7 @@ public sealed partial class RoleSkinView : Component
         CurUnit.StopPulse();
     }
 
-    private void ClickRole(int skinIdx)
+    public void ClickRole(int skinIdx)
     {
         var row = Skins.getObj(skinIdx);
         ChangeRole(row.ID, true, boy);
