@@ -137,7 +137,7 @@ public sealed partial class Controller
         from tile in stack
         select tile;
 
-    private IEnumerable<List<TileData>> StacksOfLine(bool isX, int line)
+    internal IEnumerable<List<TileData>> StacksOfLine(bool isX, int line)
     {
         for (var across = 0; across < (isX ? mapData.height : mapData.width); across++)
         {

@@ -151,7 +151,7 @@ public sealed partial class Controller
     }
 
     /// <param name="row">Null lets the save choose.</param>
-    private static void Reload(CsvLevelUnit? row, bool showHome, bool guided = false)
+    internal static void Reload(CsvLevelUnit? row, bool showHome, bool guided = false)
     {
         (curLevelUnit, mapName, shouldShowHome, isGuide) = (row, null, showHome, guided);
         Scenes.Load(SceneName);

@@ -1,0 +1,32 @@
+namespace Marrowvale.Authoring;
+
+/// <summary>The commands behind dev.sh.</summary>
+internal static class Program
+{
+    private const string Usage = "Usage: ./dev.sh play LEVEL [--steps STEPS] [--png FILE] | solve LEVEL [--depth N]";
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    internal static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            switch (args.FirstOrDefault())
+            {
+                case "play":
+                    LevelCommands.Play(args.AsSpan(1), output);
+                    return 0;
+                case "solve":
+                    LevelCommands.Solve(args.AsSpan(1), output);
+                    return 0;
+                default:
+                    throw new UsageException(Usage);
+            }
+        }
+        catch (Exception e) when (e is UsageException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine(e.Message);
+            return 1;
+        }
+    }
+}
