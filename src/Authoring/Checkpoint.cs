@@ -24,7 +24,7 @@ internal sealed class Checkpoint
 
     private static readonly FieldInfo[] Statics =
     [
-        .. from assembly in new[] { typeof(Host).Assembly, typeof(Wisplet).Assembly, typeof(Controller).Assembly }
+        .. from assembly in new[] { typeof(Host).Assembly, typeof(Device).Assembly, typeof(Controller).Assembly }
            from type in assembly.GetTypes()
            where !type.ContainsGenericParameters && !type.Name.StartsWith('<') && !IsLasting(type)
            from field in type.GetFields(Declared | BindingFlags.Static)
