@@ -73,6 +73,8 @@ public sealed partial class GameMe : GameRole
             case Status.GetGirl or Status.FindGirl when inCage:
                 SetStable(true);
                 break;
+            case Status.GetGirl or Status.FindGirl when IsAdrift:
+                break;
             case Status.GetGirl:
                 StepUpTo(_target);
                 break;
