@@ -22,8 +22,6 @@ public static class BoardPieces
     /// <summary>The share of the wall's picture, from its foot up, that is plain enough to stand on end.</summary>
     private const float PlainShare = 0.36f;
 
-    private const int PickLayer = 8;
-
     private static readonly Mesh Slab = Mesh.Quad(new Box(-Half, -Half, Cell, FloorThickness));
     private static readonly Mesh SlabEnd = Mesh.Quad(new Box(-InkWidth / 2, -Half, InkWidth, FloorThickness));
     private static readonly Mesh Upright = Ribbon(0, (-FrameThickness / 2, 0), (0, PlainShare), (FrameThickness / 2, 0));
@@ -42,8 +40,8 @@ public static class BoardPieces
 
     public static void Register()
     {
-        Resources.AddTemplate("Items/Cube", Cube);
-        Resources.AddTemplate("Items/GuideLine", GuideLine);
+        ItemBuilder.Add("Cube", Cube);
+        ItemBuilder.Add("GuideLine", GuideLine);
         Resources.AddTemplate(RoofPath, Roof);
     }
 
@@ -84,25 +82,20 @@ public static class BoardPieces
         return wall.With(new FlatWall { sill = sill.Transform }).Transform;
     }
 
-    private static GridItem Cube()
+    private static void Cube(Transform cube)
     {
-        var cube = new SceneObject("Cube").Transform;
-
         // The editor shows it as it is; in play it takes the theme's material.
         AddMesh(cube, "Slab", Slab, Order.Slab).Material = new Material { Texture = Sprite.Load(Theme.All[0].Part("wall")) };
         AddMesh(cube, "LeftEnd", SlabEnd, Order.Slab).At(InkWidth / 2 - Half, 0).Tinted(Palette.Ink);
         AddMesh(cube, "RightEnd", SlabEnd, Order.Slab).At(Half - InkWidth / 2, 0).Tinted(Palette.Ink);
         cube.AddSprite($"{Sheet}#underShade").At(0, -Half).Scaled(1, 0.6f).Ordered((int)Order.Shade);
-        cube.With(Solid(-Half, FloorThickness - Half)).Layer = PickLayer;
-        return cube.With(new GridItem());
+        cube.With(new GridItem()).SolidSlab();
     }
 
-    private static GridItem GuideLine()
+    private static void GuideLine(Transform line)
     {
-        var line = new SceneObject("GuideLine").Transform;
         line.With(new MeshRenderer { Mesh = GuideBar, Color = Palette.Blue });
-        line.With(new BoxCollider { Size = new Vector2(1, Cell), Offset = new Vector2(-Half, 0), IsTrigger = true, Layer = PickLayer });
-        return line.With(new GridGuide { isOccupiedGrid = false });
+        line.With(new GridGuide { isOccupiedGrid = false }).Body(1, Cell, x: -Half);
     }
 
     /// <summary>It lies where there is no paper, so it needs no look.</summary>
