@@ -1,13 +1,15 @@
+using static Marrowvale.Game.TamberSdkManager;
+
 namespace Marrowvale.Game;
 
 /// <summary>What nearly every screen needs: texts, the save record, the advert offer event and the usual motions.</summary>
 public static class ScreenUtil
 {
     /// <summary>The advert position type of an offer that unlocks or opens something.</summary>
-    public const string UnlockOffer = "解锁物品";
+    public const string UnlockOffer = QV_AD_POSTION_TYPE_UNLOCK;
 
     /// <summary>The advert position type of an offer that multiplies gold.</summary>
-    public const string MultiplyOffer = "多倍奖励";
+    public const string MultiplyOffer = QV_AD_POSTION_TYPE_MULTI;
 
     public static UserDataController UserData => GlobalController.Instance.userDataController;
     public static Setting Settings => GlobalController.Instance.settings;
@@ -21,7 +23,7 @@ public static class ScreenUtil
     public static string Doc(string key, object value) => TextUtil.toRichText(Doc(key), $"{value}");
 
     public static void LogAdOffer(string positionType, string? positionName) =>
-        TamberSdkManager.OnAdEventWithScene("gt_ad_button_show", "RewardVideo", positionType, positionName);
+        OnAdEventWithScene(EVENT_AD_BUTTON_SHOW, QV_AD_TYPE_REWARD, positionType, positionName);
 
     /// <summary>Shows a sprite at its own size.</summary>
     public static void ShowSprite(this Image image, Sprite sprite)

@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -31,7 +32,7 @@ public sealed class PreyUnlockView : Component
         rect.PopIn(0.5f, 0.3f);
         cg.FadeIn(0.1f);
         Object.Active = true;
-        LogAdOffer(UnlockOffer, "BegSkill");
+        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
     }
 
     public void ClickUnlock()

@@ -1,12 +1,11 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
 // The treasure box that fills from level to level, and what follows its opening.
 public sealed partial class EndView
 {
-    private const string OpenAgainOffer = "OpenBoxAgain";
-
     public Image box = null!;
     public Text percentText = null!;
     public Group boxCg = null!;
@@ -41,7 +40,7 @@ public sealed partial class EndView
         getBtn.Active = false;
     }
 
-    public void ClickGetAgain() => Controller.instance.ShowRewardAd(OnAdGet, UnlockOffer, OpenAgainOffer);
+    public void ClickGetAgain() => Controller.instance.ShowRewardAd(OnAdGet, UnlockOffer, QV_AD_POSTION_NAME_OPEN_BOX);
 
     public void OnAdGet()
     {
@@ -71,7 +70,7 @@ public sealed partial class EndView
         return true;
     }
 
-    public void OnClickGetSkill() => Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, "BegSkill");
+    public void OnClickGetSkill() => Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
 
     public void OnSkillAdComplete()
     {
@@ -121,7 +120,7 @@ public sealed partial class EndView
         giveUpText.Color = Color.White;
         giveUpText.FadeIn(0.3f).Delay(1);
         adBtn.Active = true;
-        LogAdOffer(UnlockOffer, OpenAgainOffer);
+        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_OPEN_BOX);
     }
 
     private void AfterCollection(int sceneId)

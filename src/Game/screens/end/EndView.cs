@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -9,7 +10,6 @@ public sealed partial class EndView : Component
 
     /// <summary>What a gold level pays in all after the advert.</summary>
     private const int MultipliedGold = 500;
-    private const string MultiGoldOffer = "RewardLevelMultiGold";
 
     public Group cg = null!;
     public UiRect rectTf = null!;
@@ -74,7 +74,7 @@ public sealed partial class EndView : Component
         Controller.instance.OnClickHome();
     }
 
-    public void DoubleReward() => Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, MultiGoldOffer);
+    public void DoubleReward() => Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
 
     public void DoubleRewardComplete()
     {
@@ -139,7 +139,7 @@ public sealed partial class EndView : Component
     {
         popGold.Value = $"{MultipliedGold}";
         doublePopup.show(PopUpBoxData.MultiGold(MultipliedGold / Controller.instance.CurDiamondGold, DoubleReward, ShowWallet));
-        LogAdOffer(MultiplyOffer, MultiGoldOffer);
+        LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
     }
 
     private void ShowWallet() => totalGoldText.Value = WalletText;

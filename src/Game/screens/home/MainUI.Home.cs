@@ -111,14 +111,14 @@ public sealed partial class MainUI
     public void ClickAchieve()
     {
         achieveView.Show();
-        MarkSeen("cacheAchieveTip");
+        MarkSeen(UserDataController.CACHE_ACHIEVE_TIP);
         achieveRedDot.Active = false;
     }
 
     public void OnClickPrey()
     {
         preyView.Show();
-        MarkSeen("cacheOnlineGuideTip");
+        MarkSeen(UserDataController.CACHE_ONLINE_GUIDE_TIP);
     }
 
     public void ClickSetting() => settingView.Show();
@@ -161,7 +161,7 @@ public sealed partial class MainUI
 
     private void RefreshButtons()
     {
-        mysticRedDot.Active = UserData.HasUnfinishedMystic() && Preferences.GetInt("cacheRedDotMystic") > 0;
+        mysticRedDot.Active = UserData.HasUnfinishedMystic() && Preferences.GetInt(UserDataController.CACHE_RED_DOT_MYSTIC) > 0;
         skinRedDot.Active = false;
         achieveRedDot.Active = AchievementModule.Instance.HasToReward;
         skinBtn.Active = UserData.GetSkinDatas().Count > 1;

@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -65,8 +66,8 @@ public sealed partial class MainUI
     public void ClickHome()
     {
         var level = Controller.curLevelUnit!;
-        var scene = level is CsvMysticUnit ? level.SceneId + TamberSdkManager.MysticIdOffset : level.SceneId;
-        TamberSdkManager.OnEndPlay(scene, level.Id, "未完成", Controller.instance.gameTime);
+        var scene = level is CsvMysticUnit ? level.SceneId + MysticIdOffset : level.SceneId;
+        OnEndPlay(scene, level.Id, QV_PLAY_RRESULT_UNFINISH, Controller.instance.gameTime);
         Controller.instance.OnClickHome();
     }
 
@@ -83,7 +84,7 @@ public sealed partial class MainUI
 
     private void HintAtTip()
     {
-        LogAdOffer("提示", null);
+        LogAdOffer(QV_AD_POSTION_TYPE_TIP, null);
         guideAdBubbleText.Alpha = 0;
         Controller.instance.DelayCall(SlideTime, () =>
         {

@@ -1,12 +1,11 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
 /// <summary>The run of daily rewards, from which the player claims today's, plain or multiplied by an advert.</summary>
 public sealed class DailyRewardView : Component
 {
-    private const string Offer = "DailyMulti";
-
     /// <summary>Where the plain button stands to make room for the advert button.</summary>
     private const float PairedButtonX = -210;
 
@@ -46,7 +45,7 @@ public sealed class DailyRewardView : Component
     public void ClickGet(bool isAd)
     {
         if (isAd)
-            Controller.instance.ShowRewardAd(OnGetRewardAd, MultiplyOffer, Offer);
+            Controller.instance.ShowRewardAd(OnGetRewardAd, MultiplyOffer, QV_AD_POSTION_NAME_DAILY_MULTI);
         else
             OnGetReward(false);
     }
@@ -99,7 +98,7 @@ public sealed class DailyRewardView : Component
         adBtn.Transform.Pulse(1, 1.3f, 0.5f);
         goldText.Value = $"{curRewardData.extraVal * curRewardData.numOrId}";
         rateText.Value = $"x{curRewardData.extraVal}";
-        LogAdOffer(MultiplyOffer, Offer);
+        LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_DAILY_MULTI);
     }
 
     private void ShowDay(DailyRewardUnit unit, int day)

@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -7,8 +8,6 @@ public sealed partial class GetView
 {
     /// <summary>Skins with a higher id open a mystic group.</summary>
     public const int LastNormalSkin = 100;
-    private const string NormalSkinOffer = "UnlockLevelSkinRightNow";
-    private const string MysticSkinOffer = "UnlockMysticSkinRightNow";
 
     public SceneObject roleObj = null!;
     public UiRect rolesTf = null!;
@@ -42,7 +41,7 @@ public sealed partial class GetView
             giveUpText.Value = Doc("text59");
 
         if (ShouldAskAdAgain)
-            OfferHalf(unit.MysticLevel is null ? NormalSkinOffer : MysticSkinOffer);
+            OfferHalf(OfferName(unit.MysticLevel is not null));
         else
             SetGetButton(Controller.instance.CheckShouldGuideMystic() ? "text23" : "text11", ClickGet);
     }
@@ -54,7 +53,7 @@ public sealed partial class GetView
         ShowFigures(skinId, halves: 0);
         introText.Value = Intro("text109", "text110");
         adBtnText.Rect.AnchoredPosition = adBtnText.Rect.AnchoredPosition with { Y = 32 };
-        OfferHalf("TapUnlockSkin");
+        OfferHalf(QV_AD_POSTION_NAME_TAP_UNLOCK_SKIN);
     }
 
     public void OnClickUseSkin()
@@ -66,14 +65,14 @@ public sealed partial class GetView
     public void ClickGoToMystic()
     {
         OnClickUseSkin();
-        if (Preferences.GetInt("cacheGoldMysticTip") == 0)
+        if (Preferences.GetInt(UserDataController.CACHE_GOLD_MYSTIC_TIP) == 0)
         {
             Controller.instance.OnClickHome();
             return;
         }
 
         if (unit.MysticLevel!.SceneId == 1)
-            TamberSdkManager.OnGuide(6, "点击立即去玩西部(完成)");
+            OnGuide(6, GUIDE_CLICK_MYSTIC_COMPLETE);
         Controller.instance.OnClickHomeWithTarget(unit.MysticLevel);
     }
 
@@ -85,10 +84,12 @@ public sealed partial class GetView
             ClickGoToMystic();
     }
 
-    public void ClickAd() =>
-        Controller.instance.ShowRewardAd(OnSkinAdComplete, UnlockOffer, unit.ID < LastNormalSkin ? NormalSkinOffer : MysticSkinOffer);
+    public void ClickAd() => Controller.instance.ShowRewardAd(OnSkinAdComplete, UnlockOffer, OfferName(unit.ID >= LastNormalSkin));
 
     public void OnSkinAdComplete() => ShowSkin(unit.ID, UserData.OnGetHalfSkin(unit.ID).isUnlock, false, completeHandler);
+
+    private static string OfferName(bool isMystic) =>
+        isMystic ? QV_AD_POSTION_NAME_UNLOCK_MYSTIC_SKIN_IMEDIATLY : QV_AD_POSTION_NAME_UNLOCK_LEVEL_SKIN_IMEDIATLY;
 
     /// <summary>Opens the screen on a skin's pair of figures, with those that the player lacks in grey.</summary>
     private void ShowFigures(int skinId, int halves)
@@ -123,7 +124,7 @@ public sealed partial class GetView
 
         SetGetButton("text27", ClickGoToMystic);
         if (unit.MysticLevel.SceneId == 1)
-            TamberSdkManager.OnGuide(5, "引导点击立即去玩西部");
+            OnGuide(5, GUIDE_CLICK_PLAY_WEST_NOW);
         else
             giveUpText.Object.Active = true;
     }

@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -9,7 +10,6 @@ public sealed class TimeBox : Component
 
     /// <summary>What a free gold box pays in all after the advert.</summary>
     private const int MultipliedGold = 1000;
-    private const string MultiGoldOffer = "TimeBoxMultiGold";
     private const float ShakeAngle = 14;
 
     public Text timeCountText = null!;
@@ -54,7 +54,7 @@ public sealed class TimeBox : Component
     public void ClickBox()
     {
         if (rewardBoxTimeCount > 0)
-            Controller.instance.ShowRewardAd(() => OpenBox(true), UnlockOffer, "OpenTimeBox");
+            Controller.instance.ShowRewardAd(() => OpenBox(true), UnlockOffer, QV_AD_POSTION_NAME_TIME_BOX);
         else if (ReadRule() && rewardBoxTimeCount <= 0)
             OpenBox(false);
         else
@@ -87,10 +87,10 @@ public sealed class TimeBox : Component
     {
         doublePopup.goldText.Value = $"{MultipliedGold}";
         doublePopup.show(PopUpBoxData.MultiGold(Multiplier, DoubleReward, () => MainUI.goldText.Value = $"{UserData.gold}"));
-        LogAdOffer(MultiplyOffer, MultiGoldOffer);
+        LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
     }
 
-    public void DoubleReward() => Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, MultiGoldOffer);
+    public void DoubleReward() => Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
 
     public void DoubleRewardComplete()
     {
