@@ -139,8 +139,8 @@ public abstract class GameRole : GameItemBase
     /// <summary>Puts on the skin that the player has chosen.</summary>
     protected void Dress(bool isMan)
     {
-        var skin = GlobalController.Instance.csvSkin.getObj(Preferences.GetInt("cacheRoleIdx"));
-        Level.mainUI.skinView.ChangeRole(skin.ID, isMan, tf);
+        var skin = GlobalController.Instance.csvSkin.getObj(Preferences.GetInt(UserDataController.CACHE_ROLE_IDX));
+        RoleSkinView.ChangeRole(skin.ID, isMan, tf);
     }
 
     /// <summary>Makes a new tween the role's only movement.</summary>

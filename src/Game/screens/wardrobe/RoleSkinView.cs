@@ -49,7 +49,7 @@ public sealed partial class RoleSkinView : Component
     private RoleSkinUnit CurUnit => skinUnits[curUnlockIdx];
 
     /// <summary>Dresses a figure: each of its sprites gives way to the skin's sprite of the same name.</summary>
-    public void ChangeRole(int skinId, bool isMan, Transform root)
+    public static void ChangeRole(int skinId, bool isMan, Transform root)
     {
         var folder = isMan ? CsvSkin.manSpritesPath : CsvSkin.womanSpritesPath;
         if (Resources.Find<RoleSprites>($"{folder}/Sprites{Skins.GetUnitById(skinId).Res}") is not { } set)
