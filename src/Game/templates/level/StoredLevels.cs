@@ -58,8 +58,10 @@ public static class StoredLevels
         var (name, value) = (setting.Name, setting.Value);
         switch (name, Read(value, name == "turns" ? typeof(int) : typeof(bool)))
         {
-            case ("flipX" or "flipY", true) when record is GridArrow:
+            case ("flipX" or "flipY", true) when record.GetGridType() == GridType.Arrow:
                 return $"it is aimed with \"turns\", not with \"{name}\"";
+            case ("turns", not 0) when record.GetGridType() == GridType.Cannon:
+                return "it is aimed with \"flipX\", not with \"turns\"";
             case ("flipX", true):
                 record.MirrorX();
                 return null;
