@@ -34,7 +34,7 @@ public sealed class ChaserTests
     [Theory]
     [InlineData("Rober_ . _ _ _ P_ _ _ Exit_", "won")]
     [InlineData("Rober Transport_ . Transport+Cage_ . P_", "open -Robber -Cage")]
-    [InlineData("Rober+P Spell+Sword_ _ Exit_", "won -Robber")]
+    [InlineData("Rober+P Spell+Sword_ _ Exit_", "open Unvisual@1,0 -Robber")]
     [InlineData("Police(isBad=true)_ . _ _ _ _ P_ Net_ Exit_", "open Player@7,0")]
     public void TheRoundAlwaysEnds(string sketch, string expected) => Replay.Check(sketch, FoldRight, expected);
 
