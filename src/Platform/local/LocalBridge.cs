@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Marrowvale.Platform;
 
 /// <summary>The desktop's answers to what the game asks of a phone's own code.</summary>
@@ -40,7 +42,7 @@ internal sealed class LocalActivity : LocalObject
             case "VibrateWeak" or "VibrateNormal" or "VibrateHeavy" or "TQIAPBuy" or "TQIAPRestorePurchases":
                 return null;
             case "TQIAPQueryPrice":
-                var item = System.Text.Json.JsonEncodedText.Encode((string)arguments[0]);
+                var item = JsonEncodedText.Encode((string)arguments[0]);
                 LocalPlatform.Reply("TollmarshIAPMessenger", "CB_QueryFinish", $$"""{"ItemID":"{{item}}","Price":0,"PriceString":""}""");
                 return null;
             default:

@@ -38,6 +38,7 @@ public static class Json
     GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(DataOnDisk))]
 [JsonSerializable(typeof(DeviceInfo))]
+[JsonSerializable(typeof(IAP.ProductInfo))]
 [JsonSerializable(typeof(InitInfo))]
 [JsonSerializable(typeof(QVADRequest))]
 [JsonSerializable(typeof(QVCostCoins))]
@@ -45,4 +46,6 @@ public static class Json
 [JsonSerializable(typeof(QVGuide))]
 [JsonSerializable(typeof(QVStartPlay))]
 [JsonSerializable(typeof(QVUpgrade))]
+[JsonSerializable(typeof(TecentAdError))]
+[JsonSerializable(typeof(VersionConfig))]
 internal sealed partial class JsonRecords : JsonSerializerContext;
