@@ -1,0 +1,135 @@
+namespace Marrowvale.Tests;
+
+public sealed class ProgressTests
+{
+    private static CsvLevelUnit Level(int chapter, int id) => GlobalController.Instance.csvLevel.GetUnitBySceneAndLevel(chapter, id)!;
+
+    private static CsvMysticUnit Mystic(int group, int id) => GlobalController.Instance.csvMystic.GetUnitById2(group, id)!;
+
+    [Theory]
+    [InlineData(2, 3, true)]
+    [InlineData(3, 1, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(1, 6, false)]
+    public void Only_a_win_that_moves_forward_counts(int chapter, int id, bool counts)
+    {
+        using var game = TestGame.Bare(new() { curSceneId = 2, completeLevel = 2 });
+        game.Step();
+        var before = game.Events.Length;
+
+        game.User.OnCompleteLevel(Level(chapter, id), 12);
+
+        var saved = game.OnDisk;
+        Assert.Equal(counts ? (chapter, id, 50) : (2, 2, 0), (saved.curSceneId, saved.completeLevel, saved.gold));
+        Assert.Equal(counts ? ["gt_get_coins", "gt_levelup", "gt_end_play"] : [], game.Events[before..].Select(e => e.Split(' ')[0]));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void A_player_who_reaches_2_4_without_an_advert_is_noted(int adverts, int dislike)
+    {
+        using var game = TestGame.Bare(new() { watchADCount = adverts });
+
+        game.User.OnCompleteLevel(Level(2, 4), 0);
+
+        Assert.Equal(dislike, game.OnDisk.adDislikeLevel);
+    }
+
+    [Fact]
+    public void A_mystic_group_opens_with_its_skin_pays_each_level_once_and_starts_the_begging()
+    {
+        using var game = TestGame.Bare();
+        var user = game.User;
+        user.OnGetHalfSkin(101);
+        Assert.Equal((-1, false), (user.MysticCompleteCount(1), user.HasUnfinishedMystic()));
+        user.OnGetHalfSkin(101);
+        Assert.Equal((0, true), (user.MysticCompleteCount(1), user.HasUnfinishedMystic()));
+
+        foreach (var id in new[] { 1, 2, 2, 1, 5 })
+            user.OnCompleteMysticLevel(Mystic(1, id), 0);
+        game.Run(1);
+        Assert.Equal((150, 5, 5), (game.OnDisk.gold, user.MysticCompleteCount(1), user.onlineGold));
+
+        user.OnCompleteMysticLevel(Mystic(1, 6), 0);
+        game.Run(1);
+        Assert.Equal((false, 10), (user.HasUnfinishedMystic(), user.onlineGold));
+        Assert.StartsWith("""{"play_id":101,"play_level":6,""", game.EventsNamed("gt_end_play")[^1]);
+    }
+
+    [Theory]
+    [InlineData(0, 998, 998)]
+    [InlineData(0, 999, 0)]
+    [InlineData(1, 499, 499)]
+    [InlineData(1, 500, 0)]
+    public void A_half_halves_the_price_rounding_up(int halves, int gold, int left)
+    {
+        using var game = TestGame.Bare(new() { gold = gold, skins = [new() { skinId = 2, unlockCount = halves }] });
+
+        game.User.OnBuySkin(2);
+
+        Assert.Equal((left, left == 0), (game.OnDisk.gold, game.OnDisk.skins[0].isUnlock));
+    }
+
+    [Theory]
+    [InlineData("aaa")]
+    [InlineData("haa")]
+    [InlineData("aah")]
+    [InlineData("hh")]
+    public void Adverts_and_halves_unlock_a_skin_with_the_last_of_these(string steps)
+    {
+        using var game = TestGame.Bare();
+
+        var owned = steps.Select(step => (step == 'a' ? game.User.OnWatchSkinAd(3) : game.User.OnGetHalfSkin(3)).isUnlock).ToList();
+
+        Assert.Equal(steps.Length - 1, owned.IndexOf(true));
+    }
+
+    [Fact]
+    public void Each_level_box_opens_once_with_gold_or_half_a_skin()
+    {
+        using var game = TestGame.Bare();
+        var gold = new RewardData(RewardType.Gold, 150);
+
+        Assert.Equal(
+            [null, gold, gold, gold, new(RewardType.Skin, 101), gold, new(RewardType.Skin, 2), gold, null, null, null],
+            GlobalController.Instance.csvLevel.units.Select(game.User.OnClickLevelBox));
+        Assert.Null(game.User.OnClickLevelBox(Level(2, 2)));
+        Assert.Equal((750, 7), (game.OnDisk.gold, game.OnDisk.openedBoxCount));
+
+        Assert.Equal(new(RewardType.Skin, 3), game.User.OnClickLevelBox(Mystic(1, 3)));
+        Assert.Equal(gold, game.User.OnClickLevelBox(Mystic(1, 3)));
+        Assert.Equal(new(RewardType.Collection, 1), game.User.OnClickLevelBox(Mystic(1, 6)));
+    }
+
+    [Fact]
+    public void The_advert_box_completes_normal_skins_then_begins_late_mystic_ones_then_gives_gold()
+    {
+        using var game = TestGame.Bare();
+
+        Assert.Equal([2, 2, 3, 3, 105, 1000], Enumerable.Range(0, 6).Select(_ => game.User.OnClickLevelBox2(Level(1, 3)).IdOrVal).ToList());
+        Assert.Equal(1000, game.OnDisk.gold);
+    }
+
+    [Fact]
+    public void Chance_never_gives_a_skin_that_opens_a_chapter()
+    {
+        using var game = TestGame.Bare();
+        var drawn = Enumerable.Range(0, 60).Select(_ => game.User.GetRandomSkin()).Distinct().Order().ToList();
+        Assert.Equal([2, 3, 105], drawn);
+
+        drawn.ForEach(id => game.User.OnGetHalfSkin(id));
+        Assert.Equal(-1, game.User.GetRandomSkin());
+    }
+
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(2, 200)]
+    [InlineData(3, -1)]
+    public void The_gold_missing_for_the_next_chapter_allows_for_a_half(int chapter, int missing)
+    {
+        using var game = TestGame.Bare(new() { curSceneId = chapter, gold = 100, skins = [new() { skinId = 101, unlockCount = 1 }] });
+
+        Assert.Equal(missing, game.User.GoldToBuyNextSkin());
+    }
+}
