@@ -31,8 +31,7 @@ public static class BoardPieces
     private static readonly Mesh WallInk =
         Mesh.Quad(new Box(-Half - FrameThickness, -FrameThickness, Cell + 2 * FrameThickness, FrameThickness + FloorThickness));
 
-    private static readonly Mesh SillBand = Mesh.Quad(new Box(-Half, InkWidth, Cell, SillThickness));
-    private static readonly Mesh SillInk = Mesh.Quad(new Box(-Half, 0, Cell, InkWidth));
+    private static readonly Mesh SillBand = Mesh.Quad(new Box(-Half, 0, Cell, SillThickness));
     private static readonly Mesh GuideBar = Mesh.Quad(new Box(-Half - InkWidth, -Half, 2 * InkWidth, Cell));
 
     /// <summary>From back to front; all of it lies behind the items.</summary>
@@ -55,7 +54,7 @@ public static class BoardPieces
     }
 
     public static LineRenderer Outline() => new SceneObject("Outline").Transform.OnLayer(Layers.Board)
-        .With(new LineRenderer { Width = 2 * InkWidth, IsClosed = true, SortingOrder = (int)Order.Outline });
+        .With(new LineRenderer { Width = InkWidth, IsClosed = true, SortingOrder = (int)Order.Outline });
 
     public static Transform UprightWall(Transform parent)
     {
@@ -75,10 +74,9 @@ public static class BoardPieces
         AddMesh(wall, "Ink", WallInk, Order.WallInk).At(0, -Half).Tinted(Palette.Ink);
         wall.AddSprite($"{Sheet}#underShade").At(0, -Half - FrameThickness).Ordered((int)Order.Shade);
 
-        var sill = AddMesh(wall, "Sill", SillBand, Order.Sill).At(0, -Half).Hidden();
-        sill.Material = GlobalController.Instance.settings.wallLineMat;
+        var sill = AddMesh(wall, "Sill", SillBand, Order.Sill).At(0, -Half).Tinted(Palette.Ink).Hidden();
         sill.With(Solid(-FrameThickness, SillThickness));
-        AddMesh(sill, "Ink", SillInk, Order.Sill).Tinted(Palette.Ink);
+        sill.AddSprite($"{Sheet}#pit").Ordered((int)Order.Shade).Material = GlobalController.Instance.settings.wallLineMat;
         return wall.With(new FlatWall { sill = sill.Transform }).Transform;
     }
 

@@ -110,9 +110,10 @@ public static class GameScene
 
     private static void AddGod(Controller level)
     {
-        var stage = level.Canvas.AddChild("Guide");
-        level.god = Puppets.God(stage).At(0, 3.5f);
-        level.guideTalks = GuideTalks.Build(stage.AddChild("Talks").At(0, 6.8f).Scaled(1.3f));
+        // He floats below the board, so as not to hide what he is talking about.
+        var stage = level.Canvas.AddChild("Guide").At(0, -14.6f);
+        level.god = Puppets.God(stage);
+        level.guideTalks = GuideTalks.Build(stage.AddChild("Talks").At(0, 3.2f).Scaled(1.2f));
         foreach (var speaker in level.guideTalks.Append(level.god))
             speaker.With(new AnimationCallback());
         stage.Ordered(GodOrder);
