@@ -29,7 +29,7 @@ public sealed partial class GetView
     {
         this.completeHandler = completeHandler;
         ShowFigures(skinId, halves: isBoth ? 2 : 1);
-        skinNameText.Value += isBoth ? "(<color=#4CFF72FF>2/2</color>)" : "(<color=#4CFF72FF>1</color>/2)";
+        skinNameText.Value += " " + (isBoth ? "(<color=#4CFF72FF>2/2</color>)" : "(<color=#4CFF72FF>1</color>/2)");
         if (isBoth)
         {
             ShowWholeSkin();

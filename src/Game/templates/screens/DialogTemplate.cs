@@ -21,14 +21,14 @@ public static class DialogTemplate
     /// <summary>The offer of a rewarded advert, under a picture of what it brings.</summary>
     public static VideoPopupBox Video(Component parent, string name, string picture = "Ui/Rewards#gold")
     {
-        var box = Frame(parent, name, new VideoPopupBox { isInstance = false }, 960);
-        box.rect.AddWell(Width - 180, 400).At(0, 200).AddImage(picture);
-        box.goldText = box.rect.AddCaption("Gold", TypeScale.Display, 400, 120).At(0, 22);
-        box.proText = box.rect.AddLabel("Message", TypeScale.Heading, Width - 150, 190).At(0, -130);
+        var box = Frame(parent, name, new VideoPopupBox { isInstance = false }, 1080);
+        box.rect.AddWell(Width - 180, 400).At(0, 260).AddImage(picture);
+        box.goldText = box.rect.AddCaption("Gold", TypeScale.Display, 400, 120).At(0, 82);
+        box.proText = box.rect.AddLabel("Message", TypeScale.Heading, Width - 150, 190).At(0, -70);
 
-        var ok = box.rect.AddButton("Ok", Tone.Gold, box.onClickOk, 460).At(0, -325);
+        var ok = box.rect.AddButton("Ok", Tone.Gold, box.onClickOk, 460).At(0, -270);
         (box.okBtn, box.okText) = (ok.Rect, ok.AddWords("video"));
-        box.cancleText = box.rect.AddLink("Cancel", box.onClickCancelBtn).At(0, -550);
+        box.cancleText = box.rect.AddInkLink("Cancel", box.onClickCancelBtn).At(0, -420);
         box.cancleBtn = box.cancleText.Object;
         return box;
     }
@@ -46,18 +46,25 @@ public static class DialogTemplate
     public static PreyUnlockView SkillOffer(Component parent)
     {
         var screen = parent.AddModal("SkillOffer");
-        var panel = screen.AddPanel(Width, 940);
+        var panel = screen.AddPanel(Width, 1060);
         var view = screen.With(new PreyUnlockView { cg = screen, rect = panel.Rect });
-        view.titleText = panel.AddLabel("Title", TypeScale.Heading, Width - 150, 150).At(0, 335);
+        view.titleText = panel.AddLabel("Title", TypeScale.Heading, Width - 150, 150).At(0, 395);
 
-        var well = panel.AddWell(Width - 180, 380).At(0, 50);
+        var well = panel.AddWell(Width - 180, 380).At(0, 110);
         view.iconImg = well.AddRect("Icon", 300, 300).With(new Image { KeepsAspect = true }).At(0, 14);
         view.nameText = well.AddCaption("Name", TypeScale.Title, Width - 200, 90).At(0, -185);
 
-        var unlock = panel.AddButton("Unlock", Tone.Gold, view.ClickUnlock, 460).At(0, -310);
+        var unlock = panel.AddButton("Unlock", Tone.Gold, view.ClickUnlock, 460).At(0, -250);
         (view.unlockRect, view.unlockText) = (unlock.Rect, unlock.AddWords("video"));
-        view.giveUpText = panel.AddLink("GiveUp", view.Close).At(0, -540);
+        view.giveUpText = panel.AddInkLink("GiveUp", view.Close).At(0, -410);
         return view;
+    }
+
+    private static Text AddInkLink(this Component panel, string name, Action action)
+    {
+        var link = panel.AddLink(name, action).Tinted(Palette.InkSoft);
+        link.OutlineWidth = 0;
+        return link;
     }
 
     private static T Frame<T>(Component parent, string name, T box, float height) where T : PopUpBox

@@ -37,7 +37,7 @@ public static class EndTemplate
     {
         view.levelCg = view.rectTf.AddRect("Progress").At(0, 290).With(new Group());
         var bar = view.levelSlider = view.levelCg.AddBar(560, 72, Palette.GreenLight);
-        view.levelText = bar.AddLabel("Level", TypeScale.Body, 200, 60);
+        view.levelText = bar.AddCaption("Level", TypeScale.Body, 200, 60);
         bar.AddImage("Icon/pip").At(-310, 8).Scaled(1.2f);
         bar.AddImage("Icon/posy").At(316, 4).Scaled(-1.2f, 1.2f);
     }
@@ -52,7 +52,7 @@ public static class EndTemplate
 
     private static void BoxOverlay(EndView view)
     {
-        var overlay = view.boxMask = view.rectTf.AddModal("BoxOverlay", 0.94f);
+        var overlay = view.boxMask = view.rectTf.AddModal("BoxOverlay", 0.97f);
         overlay.AddRays(1200).At(0, ChestY);
         overlay.AddSparkles(700, 640).At(0, ChestY);
 

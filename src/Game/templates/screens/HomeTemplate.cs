@@ -52,10 +52,10 @@ public static class HomeTemplate
 
         // A wide screen has less room above the board.
         var isWide = ui.canvas.Size.Y < UIModule.uiStandardHeight * 0.9f;
-        var title = edge.AddRect("Title").At(0, isWide ? -335 : -430).Scaled(isWide ? 0.7f : 1);
-        title.AddImage("Ui/Guide#pip").At(-310, 128).Scaled(0.72f).Turned(4);
-        title.AddImage("Ui/Guide#posy").At(326, 126).Scaled(-0.72f, 0.72f).Turned(-4);
-        title.AddImage("Figures/Props#heart").At(170, 160).Scaled(0.8f).Turned(14);
+        var title = edge.AddRect("Title").At(0, isWide ? -345 : -460).Scaled(isWide ? 0.7f : 1);
+        title.AddImage("Ui/Guide#pip").At(-310, 164).Scaled(0.72f).Turned(4);
+        title.AddImage("Ui/Guide#posy").At(326, 150).Scaled(-0.72f, 0.72f).Turned(-4);
+        title.AddImage("Figures/Props#heart").At(170, 170).Scaled(0.8f).Turned(14);
         title.AddImage("Ui/Banners#logo");
         title.Animate(Peeking);
     }

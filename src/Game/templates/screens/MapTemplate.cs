@@ -10,7 +10,7 @@ public static class MapTemplate
     private static readonly Vector2[][] Paths =
     [
         [new(30, -10), new(95, 0), new(155, 32), new(198, 88), new(214, 155), new(208, 222), new(196, 286)],
-        [new(-196, 222), new(-208, 286), new(-208, 352), new(-184, 415), new(-140, 465), new(-84, 494), new(-24, 504)],
+        [new(24, 40), new(64, 88), new(58, 150), new(44, 212), new(78, 264), new(138, 272), new(192, 296)],
     ];
 
     private static readonly Clip Step = new Clip("Step", 0.2f).Scale("", (0, 0), Keyframe.Eased(0.2f, 1, Ease.OutBack));
