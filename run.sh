@@ -4,5 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 scripts/setup.sh play
-dotnet build src/Desktop -c Release -v quiet --nologo -clp:NoSummary -o artifacts/game
+mkdir -p artifacts
+echo "Building Marrowvale..." >&2
+dotnet build src/Desktop -c Release -v quiet --nologo -o artifacts/game >artifacts/build.log || { cat artifacts/build.log >&2; exit 1; }
 exec dotnet artifacts/game/Marrowvale.Desktop.dll

@@ -3,7 +3,8 @@ namespace Marrowvale.Authoring;
 /// <summary>The commands behind dev.sh.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: ./dev.sh play LEVEL [--steps STEPS] [--png FILE] | solve LEVEL [--depth N]";
+    private const string Usage =
+        "Usage: ./dev.sh play LEVEL [--steps STEPS] [--png FILE] | solve LEVEL [--depth N] | open SCENE";
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -19,6 +20,8 @@ internal static class Program
                 case "solve":
                     LevelCommands.Solve(args.AsSpan(1), output);
                     return 0;
+                case "open" when args is [_, var scene]:
+                    return OpenCommand.Run(scene);
                 default:
                     throw new UsageException(Usage);
             }

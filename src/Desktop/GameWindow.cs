@@ -4,8 +4,8 @@ using static SDL.SDL3;
 
 namespace Marrowvale.Desktop;
 
-/// <summary>The machine can't give the game a window; the message says why in one line.</summary>
-public sealed class WindowException(string message) : Exception(message);
+/// <summary>The game cannot be started here; the message says why in one line.</summary>
+public sealed class LaunchException(string message) : Exception(message);
 
 /// <summary>A resizable window with a GL surface, in which the game's screen is scaled and letterboxed.</summary>
 public sealed unsafe class GameWindow : IDisposable
@@ -28,7 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(int? height = null, bool waitsForDisplay = true)
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new WindowException($"{Title} needs a display, and found none.");
+            throw new LaunchException($"{Title} needs a display, and found none.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -37,7 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         glContext = window is null ? null : SDL_GL_CreateContext(window);
         gpu = (glContext is null ? null : OpenGpu())
-            ?? throw new WindowException($"{Title} needs OpenGL, which this display does not give: {SDL_GetError()}");
+            ?? throw new LaunchException($"{Title} needs OpenGL, which this display does not give: {SDL_GetError()}");
 
         gpu.SetResourceCacheLimit(GpuCacheBytes);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);

@@ -8,17 +8,18 @@ public static class Launcher
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         GameWindow.Title);
 
+    /// <param name="dataFolder">Where the save, the preferences and the log are kept.</param>
     /// <param name="start">Registers the game's resources and asks for its first scene.</param>
     /// <returns>The exit code of the process.</returns>
-    public static int Run(Action start)
+    public static int Run(string dataFolder, Action start)
     {
-        using var log = new LogFile(DataPath);
+        using var log = new LogFile(dataFolder);
         try
         {
-            Play(start, log);
+            Play(dataFolder, start, log);
             return 0;
         }
-        catch (WindowException e)
+        catch (LaunchException e)
         {
             Console.Error.WriteLine(e.Message);
         }
@@ -32,12 +33,12 @@ public static class Launcher
         return 1;
     }
 
-    private static void Play(Action start, LogFile log)
+    private static void Play(string dataFolder, Action start, LogFile log)
     {
         Host.WarmUp();
         using var window = new GameWindow();
         using var speaker = new Speaker();
-        using var host = new Host(new HostOptions { DataFolder = DataPath, Log = log.Write });
+        using var host = new Host(new HostOptions { DataFolder = dataFolder, Log = log.Write });
         start();
 
         var pacer = new FramePacer();

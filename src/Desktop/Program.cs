@@ -4,5 +4,5 @@ namespace Marrowvale.Desktop;
 
 internal static class Program
 {
-    private static int Main() => Launcher.Run(GameSetup.Start);
+    private static int Main() => Launcher.Run(Launcher.DataPath, GameSetup.Start);
 }

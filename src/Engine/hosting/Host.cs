@@ -18,7 +18,7 @@ public class Host : IDisposable
         running?.Dispose();
         running = this;
 
-        Log.Sink = options.Log;
+        (Log.Sink, Log.FaultsThrow) = (options.Log, false);
         Screen.Width = options.ScreenWidth;
         Screen.Height = options.ScreenHeight;
         Clock.Provider = options.Clock ?? TimeProvider.System;
