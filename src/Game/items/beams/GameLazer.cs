@@ -26,7 +26,14 @@ public class GameLazer : GameItemBase
 
     public override void CheckAfterInit() => DrawLazer();
 
-    public override void ResetEachRound() => mirrors.Clear();
+    public override void ResetEachRound()
+    {
+        mirrors.Clear();
+
+        // Victims look before the beam is traced again, and must not die where an emitter that has moved once shone.
+        if (_locs.Count > 0 && _locs[0] != (x, y))
+            _locs.Clear();
+    }
 
     public override void LocationNoticeHandler(GameItemBase other)
     {

@@ -85,7 +85,7 @@ public static class HazardItems
     {
         var body = root.AddSprite(Bomb + "body").At(0, Ground);
         body.AddSprite(Bomb + "fizz").At(0.94f, 2.7f);
-        var number = body.AddChild("dial").At(0, 1.04f).Scaled(0.6f).AddChild("number").With(new SpriteRenderer());
+        var number = body.AddChild("dial").At(0, 1.04f).Scaled(0.72f).AddChild("number").With(new SpriteRenderer());
         root.Animate(BombStates);
         root.With(new GridCountBomb { numSprd = number, boomCenterSprd = AddBlast(root, Bomb + "blast0").Hidden() });
         root.StandingBody(2.2f, 2.6f);

@@ -8,6 +8,7 @@ public static class MechanismItems
     private const string Lift = "Items/Lift#";
     private const string Teleporters = "Items/Teleporters#";
     private const int PaddleTrims = 3;
+    private const int BehindWalls = -27;
 
     private static readonly Clip[] LeverStates =
     [
@@ -29,7 +30,7 @@ public static class MechanismItems
 
     private static readonly Clip[] MoonBoxStates =
     [
-        new Clip("Idle", 2.6f, loops: true).Move("moon", (0, 0, 0), (1.3f, 0, 0.2f), (2.6f, 0, 0))
+        new Clip("Idle", 2.6f, loops: true).Move("moon", (0, 0, 0), (1.3f, 0, 0.15f), (2.6f, 0, 0))
             .Turn("moon", (0, -8), (1.3f, 8), (2.6f, -8)),
     ];
 
@@ -68,9 +69,7 @@ public static class MechanismItems
     private static void Rail(Transform root)
     {
         root.AsTool(GridType.UpDownFloorRail).Body(1.2f, 4);
-
-        // Further back than the floor blocks, which it passes behind.
-        root.AddSprite(Lift + "rail").At(0, 0, z: 0.81f);
+        root.AddSprite(Lift + "rail").Ordered(BehindWalls);
     }
 
     private static void Lever(Transform root)
@@ -108,7 +107,7 @@ public static class MechanismItems
     {
         root.AsTool(GridType.MoonBox).StandingBody(2.4f, 3);
         root.AddSprite("Items/MoonBox#casket");
-        root.AddSprite("Items/MoonBox#moon").At(0, 0.9f);
+        root.AddSprite("Items/MoonBox#moon").At(0, 0.8f).Scaled(0.9f);
         root.Animate(MoonBoxStates);
     }
 
