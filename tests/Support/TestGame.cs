@@ -9,6 +9,7 @@ public sealed class TestGame : HeadlessGame
 
     private readonly HostOptions options;
     private readonly bool isBare;
+    private bool hasHandedOver;
 
     /// <param name="save">What the save file holds at the start.</param>
     /// <param name="options">For another screen size, seed or clock, and for stand-ins of content files.</param>
@@ -46,7 +47,11 @@ public sealed class TestGame : HeadlessGame
         [.. Events.Where(line => line.StartsWith(name + " ")).Select(line => line[(name.Length + 1)..])];
 
     /// <summary>Quits, and starts again on the same data folder and clock.</summary>
-    public TestGame Restart() => new(options with { Clock = Clock }, isBare, beforeBoot: null);
+    public TestGame Restart()
+    {
+        hasHandedOver = true;
+        return new TestGame(options with { Clock = Clock }, isBare, beforeBoot: null);
+    }
 
     /// <summary>Waits until a rewarded video is loaded, which is about five seconds after the start.</summary>
     public void AwaitAdverts() => Assert.True(RunUntil(AdManager.Instance.IsRewardAdReady), "No advert was loaded");
@@ -64,7 +69,7 @@ public sealed class TestGame : HeadlessGame
     public override void Dispose()
     {
         base.Dispose();
-        if (Directory.Exists(options.DataFolder))
+        if (!hasHandedOver && Directory.Exists(options.DataFolder))
             Directory.Delete(options.DataFolder, recursive: true);
     }
 

@@ -5,7 +5,7 @@ public sealed class ClockRewardTests
     private static readonly DateTime Morning = new(2025, 3, 5, 6, 0, 0);
 
     [Fact]
-    public void The_timed_box_comes_after_chapter_one_and_then_every_four_hours()
+    public void TheTimedBoxComesAfterChapterOneAndThenEveryFourHours()
     {
         using var game = Start(completeLevel: 5);
         Assert.Equal((false, -1), Box(game));
@@ -23,7 +23,7 @@ public sealed class ClockRewardTests
     }
 
     [Fact]
-    public void An_advert_takes_the_place_of_the_running_wait()
+    public void AnAdvertTakesThePlaceOfTheRunningWait()
     {
         using var game = Start();
         game.User.GetTimeBox(isAd: false);
@@ -34,7 +34,7 @@ public sealed class ClockRewardTests
     }
 
     [Fact]
-    public void The_third_box_of_a_day_hides_it_and_the_count_goes_on_next_day()
+    public void TheThirdBoxOfADayHidesItAndTheCountGoesOnNextDay()
     {
         using var game = Start();
         foreach (var hours in new[] { 0, 4, 8 })
@@ -60,7 +60,7 @@ public sealed class ClockRewardTests
     [InlineData(5, "03/04/2025 23:59:00", true)]
     [InlineData(5, "02/05/2025 12:00:00", false)]
     [InlineData(5, "03/06/2025 12:00:00", false)]
-    public void The_daily_reward_is_due_on_another_day_of_the_month(int completeLevel, string last, bool isDue)
+    public void TheDailyRewardIsDueOnAnotherDayOfTheMonth(int completeLevel, string last, bool isDue)
     {
         using var game = Start(completeLevel);
         game.Save.lastDailyRewardGetTime = last;
@@ -69,7 +69,7 @@ public sealed class ClockRewardTests
     }
 
     [Fact]
-    public void The_daily_rewards_are_taken_in_order_until_none_is_left()
+    public void TheDailyRewardsAreTakenInOrderUntilNoneIsLeft()
     {
         using var game = Start();
         SevenRewards gold = new(RewardType.Gold, 100, "", 3), skin = new(RewardType.Skin, 2, "", 2);
@@ -84,7 +84,7 @@ public sealed class ClockRewardTests
     }
 
     [Fact]
-    public void Four_tap_gifts_are_given_a_day()
+    public void FourTapGiftsAreGivenADay()
     {
         using var game = Start();
         for (var i = 0; i < 5; i++)
@@ -97,7 +97,7 @@ public sealed class ClockRewardTests
     }
 
     [Fact]
-    public void A_skill_is_offered_after_ten_seconds_and_then_hourly()
+    public void ASkillIsOfferedAfterTenSecondsAndThenHourly()
     {
         using var game = Start();
 

@@ -4,7 +4,7 @@ namespace Marrowvale.Tests;
 public sealed class EconomyTests
 {
     [Fact]
-    public void Level_gold_and_boxes_pay_for_every_skin_that_opens_a_chapter()
+    public void LevelGoldAndBoxesPayForEverySkinThatOpensAChapter()
     {
         using var game = TestGame.Bare(options: new());
         var (user, tables) = (game.User, GlobalController.Instance);
@@ -30,7 +30,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void The_box_with_half_of_the_first_mystic_skin_comes_before_the_end_of_chapter_two()
+    public void TheBoxWithHalfOfTheFirstMysticSkinComesBeforeTheEndOfChapterTwo()
     {
         using var game = TestGame.Bare(options: new());
 
@@ -40,7 +40,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void Every_skin_has_a_way_to_be_won_and_every_group_ends_with_its_collection_item()
+    public void EverySkinHasAWayToBeWonAndEveryGroupEndsWithItsCollectionItem()
     {
         using var game = TestGame.Bare(options: new());
         var tables = GlobalController.Instance;

@@ -5,7 +5,7 @@ public sealed class IdleGoldTests
     private static RuntimeDataManager Generator => RuntimeDataManager.Instance;
 
     [Fact]
-    public void Skills_are_gained_in_table_order_and_speed_the_gold_up()
+    public void SkillsAreGainedInTableOrderAndSpeedTheGoldUp()
     {
         using var game = Begging(pile: 0);
         game.Save.skillIds.Add(30);
@@ -19,7 +19,7 @@ public sealed class IdleGoldTests
     }
 
     [Fact]
-    public void The_pile_stops_at_its_cap_except_in_a_doubled_minute_and_is_saved_when_collected()
+    public void ThePileStopsAtItsCapExceptInADoubledMinuteAndIsSavedWhenCollected()
     {
         using var game = Begging(pile: 95);
         game.Run(130);
@@ -36,7 +36,7 @@ public sealed class IdleGoldTests
     }
 
     [Fact]
-    public void The_gold_bag_waits_for_a_closed_screen_and_comes_sooner_in_a_later_run()
+    public void TheGoldBagWaitsForAClosedScreenAndComesSoonerInALaterRun()
     {
         using var first = Begging(pile: 0);
         Assert.False(Generator.OnOpenPreyView());

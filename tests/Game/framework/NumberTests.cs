@@ -16,11 +16,11 @@ public sealed class NumberTests
     [InlineData(1, 30, "1.00aa")]
     [InlineData(1, 56, "1.00ba")]
     [InlineData(1, 680, "1.00aaa")]
-    public void Large_numbers_are_shown_short(float main, int power, string text) =>
+    public void LargeNumbersAreShownShort(float main, int power, string text) =>
         Assert.Equal(text, new BigUnInt(main, power).ToString());
 
     [Fact]
-    public void Powers_of_a_thousand_are_carried_through_arithmetic()
+    public void PowersOfAThousandAreCarriedThroughArithmetic()
     {
         Is(1.234567f, 2, new BigUnInt("1234567"));
         Is(123, 0, new BigUnInt("123"));
@@ -36,7 +36,7 @@ public sealed class NumberTests
     }
 
     [Fact]
-    public void Quotients_and_ratios_are_true()
+    public void QuotientsAndRatiosAreTrue()
     {
         Is(3, 0, new BigUnInt(6, 1) / new BigUnInt(2, 1));
         Is(500, 0, new BigUnInt(1, 2) / new BigUnInt(2, 1));
@@ -49,7 +49,7 @@ public sealed class NumberTests
     [InlineData(7.5f, 0, "7", "7", "7")]
     [InlineData(1.25f, 4, "13K", "12,500", "12500")]
     [InlineData(2.5f, 8, "250M", "250,000,000", "250000000")]
-    public void Powers_of_ten_have_three_forms(float main, int power, string brief, string grouped, string plain)
+    public void PowersOfTenHaveThreeForms(float main, int power, string brief, string grouped, string plain)
     {
         var number = new BigKiloInt(main + 1e-6f, power);
 
@@ -58,7 +58,7 @@ public sealed class NumberTests
     }
 
     [Fact]
-    public void Powers_of_ten_are_carried_through_arithmetic()
+    public void PowersOfTenAreCarriedThroughArithmetic()
     {
         Assert.Equal("1500", (new BigKiloInt(7.5f, 2) + new BigKiloInt("750")).ToStringWithoutSign());
         Assert.Equal("1500", (new BigKiloInt(2, 3) - new BigKiloInt(5, 2)).ToStringWithoutSign());
@@ -71,7 +71,7 @@ public sealed class NumberTests
     [InlineData(59.9f, 3, "00:00:59")]
     [InlineData(3600, 2, "60:00")]
     [InlineData(7, 1, "07")]
-    public void Seconds_are_shown_as_a_clock(float seconds, int fields, string text) =>
+    public void SecondsAreShownAsAClock(float seconds, int fields, string text) =>
         Assert.Equal(text, NumberUtil.numberToTime(seconds, fields));
 
     private static void Is(float main, int power, BigUnInt actual)

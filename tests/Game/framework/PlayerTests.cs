@@ -14,7 +14,7 @@ public sealed class PlayerTests : IDisposable
     [InlineData(2, false, "01!201!2.", 42)]
     [InlineData(1, true, "0.", 7)]
     [InlineData(2, true, "021!0.", 28)]
-    public void Frames_are_played_with_their_event_and_completion(int passes, bool backwards, string expected, int frames)
+    public void FramesArePlayedWithTheirEventAndCompletion(int passes, bool backwards, string expected, int frames)
     {
         var player = new SceneObject("Blast").Add<SpriteRenderer>().With(new SpriteAnimation { _spriteList = Frames });
         var (seen, start) = ("", Time.Frame);
@@ -27,7 +27,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void An_image_plays_for_ever_but_holds_while_time_stands_still()
+    public void AnImagePlaysForEverButHoldsWhileTimeStandsStill()
     {
         var image = SceneObject.NewRect("Picture").With(new Image());
         var player = image.With(new ImageAnimation { _spriteList = Frames, playOnStart = true });
@@ -44,7 +44,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void Steps_end_by_time_or_by_loops_and_start_over()
+    public void StepsEndByTimeOrByLoopsAndStartOver()
     {
         var animator = new SceneObject("Figure").Transform
             .Animate(new Clip("Wait", 1, loops: true), new Clip("Hop", 0.5f, loops: true).Event(0.5f, "onComplete"));

@@ -11,7 +11,7 @@ public sealed class ProgressTests
     [InlineData(3, 1, true)]
     [InlineData(2, 2, false)]
     [InlineData(1, 6, false)]
-    public void Only_a_win_that_moves_forward_counts(int chapter, int id, bool counts)
+    public void OnlyAWinThatMovesForwardCounts(int chapter, int id, bool counts)
     {
         using var game = TestGame.Bare(new() { curSceneId = 2, completeLevel = 2 });
         game.Step();
@@ -24,10 +24,23 @@ public sealed class ProgressTests
         Assert.Equal(counts ? ["gt_get_coins", "gt_levelup", "gt_end_play"] : [], game.Events[before..].Select(e => e.Split(' ')[0]));
     }
 
+    [Fact]
+    public void AGoldLevelPaysAtLeastFiftyAndItsAdvertTopsThatUp()
+    {
+        using var game = TestGame.Bare();
+        new SceneObject("Level").Add<Controller>();
+
+        game.User.OnCompleteLevel(Level(1, 2), 0);
+        Assert.Equal(50, game.OnDisk.gold);
+        game.User.OnDoubleRewardLevel();
+        game.User.EndStoryGold(Level(1, 2));
+        Assert.Equal(500 + 70, game.OnDisk.gold);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]
-    public void A_player_who_reaches_2_4_without_an_advert_is_noted(int adverts, int dislike)
+    public void APlayerWhoGetsWellIntoChapterTwoWithoutAnAdvertIsNoted(int adverts, int dislike)
     {
         using var game = TestGame.Bare(new() { watchADCount = adverts });
 
@@ -37,7 +50,7 @@ public sealed class ProgressTests
     }
 
     [Fact]
-    public void A_mystic_group_opens_with_its_skin_pays_each_level_once_and_starts_the_begging()
+    public void AMysticGroupOpensWithItsSkinPaysEachLevelOnceAndStartsTheBegging()
     {
         using var game = TestGame.Bare();
         var user = game.User;
@@ -62,7 +75,7 @@ public sealed class ProgressTests
     [InlineData(0, 999, 0)]
     [InlineData(1, 499, 499)]
     [InlineData(1, 500, 0)]
-    public void A_half_halves_the_price_rounding_up(int halves, int gold, int left)
+    public void AHalfHalvesThePriceRoundingUp(int halves, int gold, int left)
     {
         using var game = TestGame.Bare(new() { gold = gold, skins = [new() { skinId = 2, unlockCount = halves }] });
 
@@ -76,7 +89,7 @@ public sealed class ProgressTests
     [InlineData("haa")]
     [InlineData("aah")]
     [InlineData("hh")]
-    public void Adverts_and_halves_unlock_a_skin_with_the_last_of_these(string steps)
+    public void AdvertsAndHalvesUnlockASkinWithTheLastOfThese(string steps)
     {
         using var game = TestGame.Bare();
 
@@ -86,7 +99,7 @@ public sealed class ProgressTests
     }
 
     [Fact]
-    public void Each_level_box_opens_once_with_gold_or_half_a_skin()
+    public void EachLevelBoxOpensOnceWithGoldOrHalfASkin()
     {
         using var game = TestGame.Bare();
         var gold = new RewardData(RewardType.Gold, 150);
@@ -103,7 +116,7 @@ public sealed class ProgressTests
     }
 
     [Fact]
-    public void The_advert_box_completes_normal_skins_then_begins_late_mystic_ones_then_gives_gold()
+    public void TheAdvertBoxCompletesNormalSkinsThenBeginsLateMysticOnesThenGivesGold()
     {
         using var game = TestGame.Bare();
 
@@ -112,7 +125,7 @@ public sealed class ProgressTests
     }
 
     [Fact]
-    public void Chance_never_gives_a_skin_that_opens_a_chapter()
+    public void ChanceNeverGivesASkinThatOpensAChapter()
     {
         using var game = TestGame.Bare();
         var drawn = Enumerable.Range(0, 60).Select(_ => game.User.GetRandomSkin()).Distinct().Order().ToList();
@@ -126,7 +139,7 @@ public sealed class ProgressTests
     [InlineData(1, -1)]
     [InlineData(2, 200)]
     [InlineData(3, -1)]
-    public void The_gold_missing_for_the_next_chapter_allows_for_a_half(int chapter, int missing)
+    public void TheGoldMissingForTheNextChapterAllowsForAHalf(int chapter, int missing)
     {
         using var game = TestGame.Bare(new() { curSceneId = chapter, gold = 100, skins = [new() { skinId = 101, unlockCount = 1 }] });
 

@@ -5,7 +5,7 @@ public sealed class SaveFileTests
     private static string SavePath => UserDataController.fileName;
 
     [Fact]
-    public void The_cipher_agrees_with_openssl()
+    public void TheCipherAgreesWithOpenssl()
     {
         // Made with: openssl enc -aes-256-ecb -K <the passphrase in hex> -base64 -A
         const string Cipher = "Rd56G+zz2v2/1d60TQRAEogGdO8jzpeaHLf4c/AQOhw=";
@@ -17,7 +17,7 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void The_file_holds_every_key_in_order_and_reads_back()
+    public void TheFileHoldsEveryKeyInOrderAndReadsBack()
     {
         var json = """
             {"isForbiden":false,"completeLevel":3,"curSceneId":2,"stars":[],"gold":1234,"mysticDatas":[{"id":1,
@@ -37,7 +37,7 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void Missing_keys_take_the_values_of_a_new_record()
+    public void MissingKeysTakeTheValuesOfANewRecord()
     {
         using var game = StartWith(IOHelper.RijndaelEncrypt("""{"gold":40,"unheardOf":1}"""));
 
@@ -50,7 +50,7 @@ public sealed class SaveFileTests
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", false)]
     [InlineData("{\"gold\":", true)]
     [InlineData("{\"skins\":null}", true)]
-    public void A_damaged_save_is_kept_aside_and_overwrites_no_earlier_one(string text, bool isEnciphered)
+    public void ADamagedSaveIsKeptAsideAndOverwritesNoEarlierOne(string text, bool isEnciphered)
     {
         var stored = isEnciphered ? IOHelper.RijndaelEncrypt(text) : text;
         using var first = StartWith(stored);
@@ -64,7 +64,7 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void An_empty_file_is_simply_replaced()
+    public void AnEmptyFileIsSimplyReplaced()
     {
         using var game = StartWith("");
 
@@ -73,7 +73,7 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_failed_write_leaves_the_old_file_and_the_next_one_catches_up()
+    public void AFailedWriteLeavesTheOldFileAndTheNextOneCatchesUp()
     {
         using var game = TestGame.Bare(new() { gold = 10 });
         var obstacle = Directory.CreateDirectory(SavePath + ".new");

@@ -5,7 +5,7 @@ public sealed class StartUpTests
     private const string Identifiers = """{"ssID":"s","deviceID":"device","installID":"install"}""";
 
     [Fact]
-    public void The_start_is_reported_once_with_a_kept_identifier_and_the_day_count()
+    public void TheStartIsReportedOnceWithAKeptIdentifierAndTheDayCount()
     {
         using var first = TestGame.Bare(new() { watchADCount = 4, curSceneId = 2, completeLevel = 3 });
         first.Step();
@@ -23,7 +23,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_register_callback_that_comes_first_is_reported_with_the_install_id()
+    public void ARegisterCallbackThatComesFirstIsReportedWithTheInstallId()
     {
         using var game = TestGame.Bare(beforeBoot: () => new SceneObject("Early") { SurvivesSceneLoad = true }.Add<EarlyCallback>());
         game.Step();
@@ -32,7 +32,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void Resources_load_three_at_a_time_from_the_last_and_then_the_scene()
+    public void ResourcesLoadThreeAtATimeFromTheLastAndThenTheScene()
     {
         using var game = TestGame.Bare();
         var (loaded, progress, isThere) = (new List<int>(), (0, 0), false);

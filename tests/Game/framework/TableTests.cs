@@ -9,7 +9,7 @@ public sealed class TableTests
     [Theory]
     [InlineData("\n")]
     [InlineData("\r\n")]
-    public void Rows_are_read_by_column_name_and_inherit_from_their_chapters_first(string lineEnd)
+    public void RowsAreReadByColumnNameAndInheritFromTheirChaptersFirst(string lineEnd)
     {
         using var game = TestGame.Bare(options: SmallTables.With(LevelFile, """
             // a comment
@@ -43,7 +43,7 @@ public sealed class TableTests
     [InlineData("Csv/MysticLevel.csv", "SceneId,SkinId,Steps\n1,77,1;0;1", 2)]
     [InlineData("Csv/Skill.csv", "ID\n1\n1", 3)]
     [InlineData("Language/English.json", "{\n\"a\": \"b\"\n\"c\": \"d\"}", 3)]
-    public void A_malformed_file_stops_the_start_and_is_named_with_its_line(string path, string text, int line)
+    public void AMalformedFileStopsTheStartAndIsNamedWithItsLine(string path, string text, int line)
     {
         var error = Assert.Throws<InvalidDataException>(() => new Authoring.HeadlessGame(SmallTables.With(path, text)));
 
@@ -51,7 +51,7 @@ public sealed class TableTests
     }
 
     [Fact]
-    public void Mystic_groups_are_found_by_id_and_linked_to_their_skins()
+    public void MysticGroupsAreFoundByIdAndLinkedToTheirSkins()
     {
         using var game = TestGame.Bare();
         var mystics = Tables.csvMystic;
@@ -64,7 +64,7 @@ public sealed class TableTests
     }
 
     [Fact]
-    public void Texts_are_found_by_key_and_a_missing_key_is_named()
+    public void TextsAreFoundByKeyAndAMissingKeyIsNamed()
     {
         using var game = TestGame.Bare(options: SmallTables.With(
             "Language/English.json", """{ "AdvertTitle": "A \"show\"", "count": 3, "names": ["Pip"] }"""));

@@ -7,7 +7,7 @@ public sealed class UtilityTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Placeholders_take_their_values_literally()
+    public void PlaceholdersTakeTheirValuesLiterally()
     {
         Assert.Equal("$1 and $1, 5%", TextUtil.toRichText("/%d/ and /%name/, 5%", "$1"));
         Assert.Equal("a, b, /%s/", TextUtil.toRichText("/%s/, /%s/, /%s/", ["a", "b"]));
@@ -15,7 +15,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void A_name_is_cut_to_the_width_of_its_text()
+    public void ANameIsCutToTheWidthOfItsText()
     {
         var text = SceneObject.NewRect("Name").Sized(200, 50).With(new Text());
 
@@ -26,7 +26,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void A_timer_listener_may_remove_itself_and_others_during_a_pass()
+    public void ATimerListenerMayRemoveItselfAndOthersDuringAPass()
     {
         var (timer, calls) = (TimerManager.instance, "");
         Listener stays = new(_ => calls += "s"), dropped = new(_ => calls += "d");
@@ -45,7 +45,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void An_items_fade_waits_reaches_hidden_sprites_and_completes_once()
+    public void AnItemsFadeWaitsReachesHiddenSpritesAndCompletesOnce()
     {
         var item = new SceneObject("Item").Transform;
         SpriteRenderer[] sprites = [item.AddSprite("Digits#digit1").Tinted(Color.Grey), item.AddSprite("Digits#digit2").Hidden()];
@@ -60,7 +60,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void The_pointer_listener_hears_a_click_and_a_drag_in_order()
+    public void ThePointerListenerHearsAClickAndADragInOrder()
     {
         var area = Canvas.OverScreen("Ui", Screen.Width, Layers.Ui, 0).AddFill("Area", Color.White).Solid().Object;
         var heard = new List<string>();

@@ -8,7 +8,7 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Floating_texts_keep_apart_rise_and_are_used_again()
+    public void FloatingTextsKeepApartRiseAndAreUsedAgain()
     {
         var module = canvas.With(new FloatNumberModule { root = canvas.Object, canvas = canvas.Rect, template = Label().Hidden() });
         var texts = new[] { 0.5f, 0.5f, 0.52f, 0.3f }.Select(y => module.ShowViewPort(new Vector2(0.5f, y), "+5")).ToList();
@@ -21,7 +21,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void Counting_texts_end_exactly_on_their_target()
+    public void CountingTextsEndExactlyOnTheirTarget()
     {
         var number = canvas.With(new IncreaseNumber { text = Label(), times = 4, duration = 1 });
         number.show(101);
@@ -35,7 +35,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void Sprite_numbers_are_set_in_a_row_and_pooled()
+    public void SpriteNumbersAreSetInARowAndPooled()
     {
         Sprite[] digits = [.. Sprite.LoadAll("Digits")];
         var root = new SceneObject("Numbers").Transform;
@@ -57,7 +57,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_bubble_types_inside_its_colour_tags_and_then_closes()
+    public void TheBubbleTypesInsideItsColourTagsAndThenCloses()
     {
         var (bubble, start, doneAt) = (Bubble(), Time.Now, 0.0);
         bubble.SetText("a<color=red>bc</color>", () => doneAt = Time.Now);
@@ -70,7 +70,7 @@ public sealed class WidgetTests : IDisposable
     [Theory]
     [InlineData("ab<img=key>cd", 108, 0)]
     [InlineData("abcdefghi< img = key >", 72, -42)]
-    public void An_icon_lies_over_its_cells_and_is_never_split(string text, float x, float y)
+    public void AnIconLiesOverItsCellsAndIsNeverSplit(string text, float x, float y)
     {
         var bubble = Bubble();
         bubble.SetText(text, null);

@@ -5,7 +5,7 @@ public sealed class AchievementTests
     private static AchievementModule Achievements => AchievementModule.Instance;
 
     [Fact]
-    public void The_start_recounts_what_the_save_shows()
+    public void TheStartRecountsWhatTheSaveShows()
     {
         using var game = TestGame.Bare(new()
         {
@@ -30,7 +30,7 @@ public sealed class AchievementTests
     [Theory]
     [InlineData(2, new int[0])]
     [InlineData(3, new[] { 1, 3, 5 })]
-    public void Notices_begin_in_chapter_three_and_come_for_every_other_beg(int chapter, int[] noticed)
+    public void NoticesBeginInChapterThreeAndComeForEveryOtherBeg(int chapter, int[] noticed)
     {
         using var game = TestGame.Bare(new() { curSceneId = chapter });
         var notices = new List<int>();
@@ -44,7 +44,7 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void A_count_freezes_at_its_target_and_can_then_be_claimed()
+    public void ACountFreezesAtItsTargetAndCanThenBeClaimed()
     {
         using var game = TestGame.Bare(new() { curSceneId = 3 });
         var notices = new List<AchieveState>();

@@ -12,7 +12,7 @@ public sealed class AdvertTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Before_the_first_load_a_request_does_nothing()
+    public void BeforeTheFirstLoadARequestDoesNothing()
     {
         game.Run(4.8f);
         Assert.False(Adverts.IsRewardAdReady());
@@ -28,7 +28,7 @@ public sealed class AdvertTests : IDisposable
     [InlineData(false, ClipEnd.Watched, "start reward close")]
     [InlineData(true, ClipEnd.Watched, "start close")]
     [InlineData(false, ClipEnd.Broken, "start close")]
-    public void Only_a_whole_video_earns_its_reward_and_the_game_always_goes_on(bool skip, ClipEnd end, string expected)
+    public void OnlyAWholeVideoEarnsItsRewardAndTheGameAlwaysGoesOn(bool skip, ClipEnd end, string expected)
     {
         game.AwaitAdverts();
         game.Platform.ForcedEnd = end;
@@ -46,7 +46,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void The_clip_takes_all_input_for_three_seconds_and_outlives_its_scene()
+    public void TheClipTakesAllInputForThreeSecondsAndOutlivesItsScene()
     {
         game.AwaitAdverts();
         ShowRewarded();
@@ -62,7 +62,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void Failed_loads_are_retried_five_times_ever_later()
+    public void FailedLoadsAreRetriedFiveTimesEverLater()
     {
         game.Platform.FailsLoads = true;
         var failures = new List<int>();
@@ -84,7 +84,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void Fullscreen_videos_keep_forty_seconds_from_each_other_and_ninety_from_a_rewarded_one()
+    public void FullscreenVideosKeepFortySecondsFromEachOtherAndNinetyFromARewardedOne()
     {
         Assert.Equal(40, SecondsUntilFullscreen(), 0.2);
         Assert.Equal(40, SecondsUntilFullscreen(), 0.2);
@@ -96,7 +96,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void The_second_network_rewards_on_completion_and_loads_again_only_when_asked()
+    public void TheSecondNetworkRewardsOnCompletionAndLoadsAgainOnlyWhenAsked()
     {
         var module = new TecentAdModule(new AdvertiserSetting { rewardVideoID_Android = "code" });
         module.Init();

@@ -11,7 +11,7 @@ public sealed class AnalyticsTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Play_and_gold_events_have_their_keys_in_order()
+    public void PlayAndGoldEventsHaveTheirKeysInOrder()
     {
         TamberSdkManager.OnPlay(1, 4);
         Sent("gt_start_play", $"'play_id':1,'play_level':4,{Progress}");
@@ -28,7 +28,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Advert_events_carry_over_what_they_do_not_set()
+    public void AdvertEventsCarryOverWhatTheyDoNotSet()
     {
         TamberSdkManager.OnAdEventRequestOrGet("gt_ad_request", "RewardVideo", 2000);
         SentAd("gt_ad_request", "RewardVideo", "", "", "2,'play_lev':3", 2000);
@@ -41,7 +41,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void The_log_keeps_its_newest_events_within_its_cap()
+    public void TheLogKeepsItsNewestEventsWithinItsCap()
     {
         for (var id = 1; id <= 40; id++)
             TamberSdkManager.OnGuide(id, new string('x', EventLog.MostBytes / 20));
@@ -51,7 +51,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void A_log_that_cannot_be_written_does_not_disturb_play()
+    public void ALogThatCannotBeWrittenDoesNotDisturbPlay()
     {
         File.Delete(EventLog.FilePath);
         Directory.CreateDirectory(EventLog.FilePath);

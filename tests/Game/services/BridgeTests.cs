@@ -10,7 +10,7 @@ public sealed class BridgeTests : IDisposable
     [Theory]
     [InlineData(true, NetworkReachability.ViaLocalAreaNetwork)]
     [InlineData(false, NetworkReachability.NotReachable)]
-    public void The_network_is_what_the_platform_says(bool hasNetwork, NetworkReachability type)
+    public void TheNetworkIsWhatThePlatformSays(bool hasNetwork, NetworkReachability type)
     {
         game.Platform.HasNetwork = hasNetwork;
 
@@ -18,7 +18,7 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void The_anchored_clock_gives_days_and_cool_downs()
+    public void TheAnchoredClockGivesDaysAndCoolDowns()
     {
         var (clock, evening) = (NetworkTime.instance, new DateTime(2025, 3, 31, 23, 0, 0));
         game.Clock.Now = evening;
@@ -30,7 +30,7 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void The_local_store_answers_a_price_query_and_never_sells()
+    public void TheLocalStoreAnswersAPriceQueryAndNeverSells()
     {
         IAP.InitTransactionFinishCallback(id => replies.Add("bought " + id));
         IAP.InitQueryFinishCallback(json => replies.Add($"{IAP.ProductInfo.JsonToObj(json)}"));
@@ -45,7 +45,7 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void A_store_reply_reaches_the_newest_callback_a_frame_later()
+    public void AStoreReplyReachesTheNewestCallbackAFrameLater()
     {
         IAP.InitTransactionFinishCallback(_ => replies.Add("old"));
         World.Find("TollmarshIAPMessenger")!.Send("CB_TransactionFinish", "hat");
@@ -57,7 +57,7 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void Cloud_requests_are_refused_a_frame_later_to_the_callback_that_asked()
+    public void CloudRequestsAreRefusedAFrameLaterToTheCallbackThatAsked()
     {
         var cloud = DunlinStorage.instance;
         cloud.Upload("cloud", "local", replies.Add);
@@ -72,7 +72,7 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void The_first_service_object_logs_scores_and_notes_the_rating()
+    public void TheFirstServiceObjectLogsScoresAndNotesTheRating()
     {
         var services = new SceneObject("Services").Add<SDKManager>();
         new SceneObject("Later").Add<SDKManager>();

@@ -33,7 +33,7 @@ public sealed class VersionCheckTests : IDisposable
     [InlineData(200, "{'platforms':[null,{'platformName':'tap','url':'new','version':1}]}", LocalLink)]
     [InlineData(200, "{}", LocalLink)]
     [InlineData(200, "<html>", LocalLink)]
-    public void Only_a_record_that_is_no_newer_allows_play(int status, string body, string link)
+    public void OnlyARecordThatIsNoNewerAllowsPlay(int status, string body, string link)
     {
         game.Clock.Now = new DateTime(2025, 3, 10, 12, 0, 0);
         manager.CheckRight();
@@ -45,7 +45,7 @@ public sealed class VersionCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_version_code_that_is_no_number_counts_as_out_of_date()
+    public void AVersionCodeThatIsNoNumberCountsAsOutOfDate()
     {
         VersionManager.versionCode = IOHelper.RijndaelEncrypt("seven");
         manager.CheckRight();
@@ -55,7 +55,7 @@ public sealed class VersionCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_silent_server_is_given_five_seconds()
+    public void ASilentServerIsGivenFiveSeconds()
     {
         manager.CheckRight();
         game.Run(4.9f);
@@ -66,7 +66,7 @@ public sealed class VersionCheckTests : IDisposable
     }
 
     [Fact]
-    public void No_address_is_a_failed_fetch()
+    public void NoAddressIsAFailedFetch()
     {
         VersionManager.URL = "";
         manager.CheckRight();
