@@ -18,7 +18,7 @@ public static class ThemeScenery
         .Move("drift1", (0, 0.4f, -0.2f), (4, -0.1f, 0.3f), (8, -0.5f, -0.2f), (12, 0, 0.2f), (16, 0.4f, -0.2f))
         .Turn("drift1", (0, 5), (4, -5), (8, 5), (12, -5), (16, 5));
 
-    /// <summary>Fills a screen whose middle is the parent's origin. The ground line may lie from 2 to 13 units below it.</summary>
+    /// <summary>Fills a screen centred on the parent. The ground line may lie from 2 to 13 units below its middle.</summary>
     public static Transform Build(Component parent, string name, float groundY)
     {
         var theme = Theme.Named(name);
