@@ -18,5 +18,6 @@ public static class Catalogue
         PuzzleItems.Register();
         TrapItems.Register();
         ThemeTemplates.Register();
+        BeggingActs.Register();
     }
 }

@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The list of achievements, each with a button that leads to where it is earned or claims its gold.</summary>
@@ -19,15 +21,13 @@ public sealed class AchievementView : Component
     private readonly Dictionary<int, AchievementViewUnit> AchievementViewDic = [];
     private bool hasInit;
 
-    private static UserDataController User => GlobalController.Instance.userDataController;
-
     public void Show()
     {
         AchievementModule.Instance.HasToReward = false;
         if (!hasInit)
             BuildUnits();
 
-        foreach (var record in User.GetAchievementDatas())
+        foreach (var record in UserData.GetAchievementDatas())
         {
             if (!AchievementViewDic.TryGetValue(record.achievementId, out var unit))
                 continue;
@@ -38,13 +38,10 @@ public sealed class AchievementView : Component
 
         Sort();
         Object.Active = true;
-        cg.Alpha = 0;
-        cg.Fade(1, 0.3f).Ease(Ease.OutBack);
+        cg.FadeIn(0.3f).Ease(Ease.OutBack);
     }
 
     public void OnClickClose() => Object.Active = false;
-
-    private static string Doc(string key) => DataManager.Instance.GetDoc(key);
 
     /// <summary>Whether <paramref name="a"/> is to be shown in front of <paramref name="b"/>.</summary>
     private static bool CompareIsAfter(AchievementViewUnit a, AchievementViewUnit b)
@@ -127,7 +124,7 @@ public sealed class AchievementView : Component
             return;
         }
 
-        var gold = User.GetAchievementReward(unit.csv.ID);
+        var gold = UserData.GetAchievementReward(unit.csv.ID);
         if (gold <= 0)
             return;
 

@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The animated scene of one begging skill. The begging screen tells it what happens.</summary>
@@ -25,7 +27,7 @@ public abstract class PreySceneBase : Component
 
     public virtual void Show()
     {
-        codeSpr.Sprite = GlobalController.Instance.settings.curLan.sprCode;
+        codeSpr.Sprite = Settings.curLan.sprCode;
         if (UIModule.aspect > 0.56f)
             tf.LocalScale = new Vector3(UIModule.aspect / DesignAspect);
 

@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The hero bows for every coin and every tap, while trains go by.</summary>
@@ -16,7 +18,7 @@ public sealed class PreySceneBeg : PreySceneBase
     {
         base.Show();
         trainCustomPlay.StartPlay();
-        floorText.Value = DataManager.Instance.GetDoc("text74");
+        floorText.Value = Doc("text74");
         playerAni.Play("Man_qt1");
         lastBegTime = double.NegativeInfinity;
     }

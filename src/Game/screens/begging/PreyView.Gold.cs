@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 // The coins in the scene, and the gold bag.
@@ -34,7 +36,7 @@ public sealed partial class PreyView
         foreach (var coin in curGolds.ToArray())
             PutAway(coin);
 
-        for (var i = 0; i < Math.Min(User.onlineGold, maxGoldNum); i++)
+        for (var i = 0; i < Math.Min(UserData.onlineGold, maxGoldNum); i++)
             OnGenerateGold();
     }
 
@@ -92,7 +94,7 @@ public sealed partial class PreyView
         if (goldCount == 0)
             return;
 
-        User.OnCollectGold();
+        UserData.OnCollectGold();
         var camera = Camera.Main;
         var counter = camera.ScreenToWorld(Home.uiCam.WorldToScreen(gold.Position), camera.Transform.Position.Z + CounterDepth);
         foreach (var coin in curGolds.Where(coin => coin.Object.Name == Lying))
@@ -123,18 +125,18 @@ public sealed partial class PreyView
         goldBagRect.SlideY(-580, 0.3f).Ease(Ease.InBack);
         goldBagRect.SlideX(-140, 0.3f).Ease(Ease.Linear);
         bagRoutine?.Stop();
-        bagRoutine = Controller.instance.DelayCall(10, HideGold);
+        bagRoutine = Controller.instance.DelayCall(Setting.preyGoldBagHideSec, HideGold);
         RuntimeDataManager.Instance.OnShowBag();
-        ReportOffer(UnlockOffer, "BegGoldBag");
+        LogAdOffer(UnlockOffer, "BegGoldBag");
     }
 
     private void HideGold() => goldBagRect.Object.Get<Group>().Fade(0, 0.2f).OnComplete(() => goldBagRect.Object.Active = false);
 
     private void WatchGoldAdComplete()
     {
-        User.OnWatchGoldAd();
-        TamberSdkManager.OnGetGold(AdGold, User.gold, "BegGoldBag");
-        Home.getView.ShowGold(AdGold, null, false);
+        UserData.OnWatchGoldAd();
+        TamberSdkManager.OnGetGold(Setting.adGold, UserData.gold, "BegGoldBag");
+        Home.getView.ShowGold(Setting.adGold, null, false);
         RefreshGold();
         goldBagRect.Object.Active = false;
         if (goldPopUp.cg.Object.Active)

@@ -1,12 +1,13 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 // The production line, and the multiplier whose button comes and goes.
 public sealed partial class PreyView
 {
-    private const string MultiplyOffer = "多倍奖励";
-    private const int BaseGoldPerHour = 300;
-    private const int MultipliedGoldPerHour = 30000;
-    private const float MultiplierSeconds = 60;
+    private const int BaseGoldPerHour = Setting.goldPerMin * 60;
+    private const int MultipliedGoldPerHour = BaseGoldPerHour * Setting.goldMultiRate;
+    private const float MultiplierSeconds = Setting.goldMultiMin * 60;
     private const float MultipliedMusicSpeed = 4;
     private const float OfferSeconds = 10;
     private const float SecondsBetweenOffers = 60;
@@ -88,7 +89,7 @@ public sealed partial class PreyView
 
     private void ResetMultiBtn()
     {
-        multiCountText.Value = TextUtil.toRichText(Doc("text89"), $"{MultipliedGoldPerHour / BaseGoldPerHour}");
+        multiCountText.Value = Doc("text89", Setting.goldMultiRate);
         SetMultiBtnContent();
         if (IsMultiplied)
             ShowMultiBtn();
@@ -101,7 +102,7 @@ public sealed partial class PreyView
         multiRect.KillTweens();
         multiRect.SlideX(MultiBtnIn, 0.5f).Ease(Ease.OutBack);
         SetMultiBtnContent();
-        ReportOffer(MultiplyOffer, "BegMulti");
+        LogAdOffer(MultiplyOffer, "BegMulti");
     }
 
     private void HideMultiBtn()
@@ -118,7 +119,7 @@ public sealed partial class PreyView
             return;
         }
 
-        multiTimeText.Value = TextUtil.toRichText(Doc("text75"), "1");
+        multiTimeText.Value = Doc("text75", Setting.goldMultiMin);
         goldCircle.Fill = multiHideTime / OfferSeconds;
     }
 
@@ -130,10 +131,10 @@ public sealed partial class PreyView
 
     private void SetProduction()
     {
-        var goldPerHour = IsMultiplied ? MultipliedGoldPerHour : (int)(User.SkillAdRate * BaseGoldPerHour);
+        var goldPerHour = IsMultiplied ? MultipliedGoldPerHour : (int)(UserData.SkillAdRate * BaseGoldPerHour);
         productionText.Value = $"+{goldPerHour}{Doc("text81")}";
         productionBg.SizeDelta = productionBg.SizeDelta with { X = productionText.PreferredWidth + 110 };
         extraProdctionText.Object.Active = skillList.Length > 0;
-        extraProdctionText.Value = TextUtil.toRichText(Doc("text82"), $"{10 * skillList.Length}");
+        extraProdctionText.Value = Doc("text82", Setting.skillAddGoldRate * skillList.Length);
     }
 }

@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 // The skills: the scene of each, and the message that offers the next.
@@ -45,17 +47,17 @@ public sealed partial class PreyView
     /// <summary>Says whether this visit opens with the offer of a skill.</summary>
     private bool PickMessageSkill()
     {
-        if (!User.ShouldShowSkillUnlockMsg())
+        if (!UserData.ShouldShowSkillUnlockMsg())
             return false;
 
-        nextSkillId = User.NextSkill();
+        nextSkillId = UserData.NextSkill();
         return nextSkillId != -1;
     }
 
     private void RestoreScene()
     {
-        skillList = User.GetSkillList();
-        skillIdx = Preferences.GetInt(SkillIdxKey);
+        skillList = UserData.GetSkillList();
+        skillIdx = Preferences.GetInt(UserDataController.CACHE_SKILL_IDX);
         if (skillIdx < 0 || skillIdx > skillList.Length)
             skillIdx = 0;
 
@@ -85,7 +87,7 @@ public sealed partial class PreyView
 
     private void ShowMsg()
     {
-        AudioController.Instance.Play(GlobalController.Instance.settings.notice);
+        AudioController.Instance.Play(Settings.notice);
         msgText.Value = Doc("text83");
         msgBg.Color = Color.White;
         msgText.Color = Color.Black;
@@ -99,7 +101,7 @@ public sealed partial class PreyView
             .Insert(OfferSeconds, msgText.Tint(msgTextGrey, 0.2f))
             .AppendInterval(1)
             .Append(msgRect.SlideX(MsgOut, 0.3f));
-        ReportOffer(UnlockOffer, "BegSkill");
+        LogAdOffer(UnlockOffer, "BegSkill");
     }
 
     private void OnClickGetSkill()
@@ -110,12 +112,12 @@ public sealed partial class PreyView
 
     private void OnSkillAdComplete()
     {
-        var id = User.OnGetSkill();
+        var id = UserData.OnGetSkill();
         if (id < 0)
             return;
 
         Home.getView.ShowSkill(id);
-        skillList = User.GetSkillList();
+        skillList = UserData.GetSkillList();
         skillIdx = skillList.Length;
         LoadCurScene(true);
         SetProduction();

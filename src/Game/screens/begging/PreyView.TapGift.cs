@@ -1,12 +1,11 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 // The gift box that fills with taps.
 public sealed partial class PreyView
 {
-    private const int TapsToFill = 30;
-    private const float MinTapGap = 0.2f;
     private const float TapPanelLinger = 2;
-    private const int TapGold = 25;
     private const float FillingGiftX = 195;
     private const float FillingGiftScale = 0.6f;
 
@@ -43,14 +42,14 @@ public sealed partial class PreyView
 
     private void CountTap()
     {
-        if (tapCount >= TapsToFill || IsMultiplied || Time.Now - lastTapTime < MinTapGap)
+        if (tapCount >= Setting.tapCount || IsMultiplied || Time.Now - lastTapTime < Setting.tapGoldGap)
             return;
 
         tapFadeTweener?.Kill();
         tapFadeTweener = tapCg.Fade(1, 3).SpeedBased();
         tapSlider.Value = ++tapCount;
         lastTapTime = Time.Now;
-        if (tapCount == TapsToFill)
+        if (tapCount == Setting.tapCount)
         {
             SetTapReward();
             return;
@@ -62,7 +61,7 @@ public sealed partial class PreyView
 
     private void FadeIdleTapPanel()
     {
-        if (tapCount >= TapsToFill || Time.Now - lastTapTime <= TapPanelLinger || tapCg.Alpha <= FadingAlpha)
+        if (tapCount >= Setting.tapCount || Time.Now - lastTapTime <= TapPanelLinger || tapCg.Alpha <= FadingAlpha)
             return;
 
         tapFadeTweener?.Kill();
@@ -72,11 +71,11 @@ public sealed partial class PreyView
 
     private void SetTapReward()
     {
-        var isFull = tapCount >= TapsToFill;
+        var isFull = tapCount >= Setting.tapCount;
         tapBoxSeq?.Kill();
         tapBoxMoveSeq?.Kill();
         tapFadeTweener?.Kill();
-        tapSlider.Max = TapsToFill;
+        tapSlider.Max = Setting.tapCount;
         tapSlider.Value = tapCount;
         tapSlider.Object.Active = !isFull;
         tapText.Value = Doc("text107");
@@ -106,13 +105,13 @@ public sealed partial class PreyView
 
     private bool TryGiveTapGold()
     {
-        if (!((Rng.Value < 0.5f || isFirstTap) && User.ShouldShowTapGold()))
+        if (!((Rng.Value < 0.5f || isFirstTap) && UserData.ShouldShowTapGold()))
             return false;
 
         isFirstTap = false;
-        User.OnRefreshTapGold();
+        UserData.OnRefreshTapGold();
         RefreshGold();
-        Home.getView.ShowGold(TapGold, null, false);
+        Home.getView.ShowGold(Setting.tapGold, null, false);
         return true;
     }
 
@@ -123,7 +122,7 @@ public sealed partial class PreyView
         if (draw >= 0.4f)
             return false;
 
-        nextSkillId = User.NextSkill();
+        nextSkillId = UserData.NextSkill();
         if (nextSkillId > 0)
             ClickMsg();
 
@@ -135,7 +134,7 @@ public sealed partial class PreyView
         if (Rng.Value >= 0.7f)
             return false;
 
-        int[] candidates = [User.GetNormalSkinId(false), User.GetLockedMysticId(), User.GetNormalSkinId(true)];
+        int[] candidates = [UserData.GetNormalSkinId(false), UserData.GetLockedMysticId(), UserData.GetNormalSkinId(true)];
         var skinId = Array.Find(candidates, id => id > 0);
         if (skinId > 0)
             Home.getView.ShowSkinOffer(skinId);
@@ -145,7 +144,7 @@ public sealed partial class PreyView
 
     private void OfferGoldAd()
     {
-        goldPopUp.goldText.Value = Home.endView.popGold.Value = $"{AdGold}";
+        goldPopUp.goldText.Value = Home.endView.popGold.Value = $"{Setting.adGold}";
         goldPopUp.show(new PopUpBoxData
         {
             content = Doc("text108"),
@@ -155,7 +154,7 @@ public sealed partial class PreyView
             hideAfterChooseOk = false,
             okHandler = ClickGoldAdHanlder,
         });
-        ReportOffer(UnlockOffer, "TapGetGold");
+        LogAdOffer(UnlockOffer, "TapGetGold");
     }
 
     private void ClickGoldAdHanlder() => Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, "TapGetGold");

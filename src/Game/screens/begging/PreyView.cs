@@ -1,12 +1,10 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The idle begging game: coins drop into an animated scene, and a tap off the buttons collects them.</summary>
 public sealed partial class PreyView : Component
 {
-    private const string SkillIdxKey = "cacheSkillIdx";
-    private const string UnlockOffer = "解锁物品";
-    private const int AdGold = 800;
-
     /// <summary>This component's own object, so that it only runs while the screen is open.</summary>
     public UiRect canvasRoot = null!;
 
@@ -23,8 +21,6 @@ public sealed partial class PreyView : Component
     private int goldOnShow;
     private bool isFirst;
 
-    private static UserDataController User => GlobalController.Instance.userDataController;
-
     private static MainUI Home => Controller.instance.mainUI;
 
     public void Show()
@@ -40,13 +36,13 @@ public sealed partial class PreyView : Component
         RestoreScene();
         ResetMultiBtn();
         switchSkillText.Value = Doc("text86");
-        bagText.Value = $"{AdGold}";
+        bagText.Value = $"{Setting.adGold}";
         RefreshGold();
 
         Controller.instance.OnShowPray(() => Reveal(hasMessage));
         DropWaitingGold();
 
-        isFirst = Preferences.GetInt("cacheEverOpenPrey") <= 0;
+        isFirst = Preferences.GetInt(UserDataController.CACHE_EVER_OPEN_PREY) <= 0;
         if (isFirst)
             Home.ShowBubble(Doc("text76"), null, curScene!.guideAnchor);
 
@@ -56,7 +52,7 @@ public sealed partial class PreyView : Component
 
         SetProduction();
         SetTapReward();
-        goldOnShow = User.gold;
+        goldOnShow = UserData.gold;
     }
 
     public void Close()
@@ -65,9 +61,9 @@ public sealed partial class PreyView : Component
         tapBoxMoveSeq?.Kill();
         RuntimeDataManager.Instance.onGenerateGoldBag -= ShowGoldBag;
         AudioController.Instance.ChangeBgSpeed(1);
-        Preferences.SetInt(SkillIdxKey, skillIdx);
-        if (User.gold > goldOnShow)
-            TamberSdkManager.OnGetGold(User.gold - goldOnShow, User.gold, "BegViewTotal");
+        Preferences.SetInt(UserDataController.CACHE_SKILL_IDX, skillIdx);
+        if (UserData.gold > goldOnShow)
+            TamberSdkManager.OnGetGold(UserData.gold - goldOnShow, UserData.gold, "BegViewTotal");
 
         if (isFirst || quitBubble.Object.Active)
         {
@@ -105,11 +101,6 @@ public sealed partial class PreyView : Component
         FadeIdleTapPanel();
     }
 
-    private static string Doc(string key) => DataManager.Instance.GetDoc(key);
-
-    private static void ReportOffer(string type, string name) =>
-        TamberSdkManager.OnAdEventWithScene("gt_ad_button_show", "RewardVideo", type, name);
-
     private void Reveal(bool hasMessage)
     {
         canvasRoot.Object.Active = true;
@@ -122,14 +113,13 @@ public sealed partial class PreyView : Component
             ShowMsg();
     }
 
-    private void RefreshGold() => goldText.Value = new BigUnInt(User.gold).ToString();
+    private void RefreshGold() => goldText.Value = WalletText;
 
     private void ShowQuitBubble()
     {
         quitBubble.Object.Active = true;
         quitBubble.Play("Show");
         quitBubbleText.Value = Doc("text111");
-        quitBubbleText.Alpha = 0;
-        quitBubbleText.Fade(1, 0.1f).Delay(0.2f);
+        quitBubbleText.FadeIn(0.1f).Delay(0.2f);
     }
 }

@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 // The one-time tutorials that point at the home screen's buttons as their features unlock.
@@ -9,12 +11,12 @@ public sealed partial class MainUI
     /// <summary>Leads to the mystic levels, and on to the wardrobe while the first group is still locked.</summary>
     public void GuideMystic()
     {
-        Preferences.SetInt("cacheGoldMysticTip", 1);
+        Preferences.SetInt(UserDataController.CACHE_GOLD_MYSTIC_TIP, 1);
         var steps = new List<GuideData>();
         steps.Add(new GuideData
         {
             target = mysticBtn,
-            content = DataManager.Instance.GetDoc("text60"),
+            content = Doc("text60"),
             offset = new Vector2(-290, 120),
             textOffset = new Vector2(-90, 0),
             clickHandler = () => ContinueMysticGuide(steps),
@@ -26,8 +28,7 @@ public sealed partial class MainUI
 
     private void ContinueMysticGuide(List<GuideData> steps)
     {
-        var game = GlobalController.Instance;
-        if (game.userDataController.GetSkinRecord(game.csvMystic.units[0].SkinId) is { isUnlock: true })
+        if (UserData.OwnsSkin(GlobalController.Instance.csvMystic.units[0].SkinId))
         {
             GuideView.curGuideOne = GuideView.GuideType.None;
             return;
@@ -39,13 +40,13 @@ public sealed partial class MainUI
 
     private void GuideOnlineGold()
     {
-        if (Preferences.GetInt("cacheOnlineGuideTip") > 0)
+        if (Preferences.GetInt(UserDataController.CACHE_ONLINE_GUIDE_TIP) > 0)
             return;
 
         StartGuide(GuideView.GuideType.Prey, "引导点击乞讨", new GuideData
         {
             target = preyBtn.Transform.Rect,
-            content = DataManager.Instance.GetDoc("text72"),
+            content = Doc("text72"),
             offset = new Vector2(-120, 120),
             textOffset = new Vector2(80, 0),
             clickHandler = () => TamberSdkManager.OnGuide(GuideStepDone, "点击乞讨(完成)"),
@@ -54,13 +55,13 @@ public sealed partial class MainUI
 
     private void GuideTimeBox()
     {
-        if (!GlobalController.Instance.userDataController.ShouldShowTimeBox(out _) || Preferences.GetInt("chacheTimeBox") > 0)
+        if (!UserData.ShouldShowTimeBox(out _) || Preferences.GetInt(UserDataController.CACHE_TIME_BOX) > 0)
             return;
 
         StartGuide(GuideView.GuideType.TimeBox, "引导点击定时宝箱", new GuideData
         {
             target = timeBox,
-            content = DataManager.Instance.GetDoc("text90"),
+            content = Doc("text90"),
             offset = new Vector2(0, 120),
             textOffset = new Vector2(80, 0),
             onCreateAvatar = avatar => avatar.Get<TimeBox>().isGuideBox = true,
@@ -74,13 +75,13 @@ public sealed partial class MainUI
 
     private void GuideAchievement()
     {
-        if (Preferences.GetInt("cacheAchieveTip") > 0)
+        if (Preferences.GetInt(UserDataController.CACHE_ACHIEVE_TIP) > 0)
             return;
 
         StartGuide(GuideView.GuideType.Achieve, "引导点击成就", new GuideData
         {
             target = achieveBtn.Transform.Rect,
-            content = DataManager.Instance.GetDoc("text112"),
+            content = Doc("text112"),
             offset = new Vector2(-120, 120),
             textOffset = new Vector2(80, 0),
             clickHandler = () => TamberSdkManager.OnGuide(GuideStepDone, "点击成就(完成)"),

@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The browser of the items won from the mystic groups. An item replays its group's story.</summary>
@@ -5,14 +7,14 @@ public sealed class CollectionView : MysterialLevelView
 {
     protected override void SetTexts()
     {
-        titleText.Value = DataManager.Instance.GetDoc("text48");
-        moreText.Value = DataManager.Instance.GetDoc("text51");
+        titleText.Value = Doc("text48");
+        moreText.Value = Doc("text51");
     }
 
     protected override void OnClickUnit(int idx)
     {
         var firstLevel = Groups.GetUnits(idx)[0];
-        if (User.MysticCompleteCount(firstLevel.SceneId) < 0)
+        if (UserData.MysticCompleteCount(firstLevel.SceneId) < 0)
             return;
 
         Controller.curLevelUnit = firstLevel;
@@ -28,8 +30,7 @@ public sealed class CollectionContent : MysterialContent
     {
         unit.maskObj.Active = won < size;
         unit.totalBtn.Interactable = won >= size;
-        unit.icon.Sprite = Sprite.Load("Collection/" + group.ItemRes);
-        unit.icon.SizeToSprite();
-        unit.titleText.Value = DataManager.Instance.GetDoc(group.ItemName);
+        unit.icon.ShowSprite(Sprite.Load("Collection/" + group.ItemRes));
+        unit.titleText.Value = Doc(group.ItemName);
     }
 }

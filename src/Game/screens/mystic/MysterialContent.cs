@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>Nine cells that are filled anew for whichever page they stand in for.</summary>
@@ -34,8 +36,8 @@ public class MysterialContent : Component
         popUpOne = null;
         showRoutine?.Stop();
 
-        var game = GlobalController.Instance;
-        count = Math.Clamp(game.csvMystic.Count - startIdx, 0, CellsPerPage);
+        var groups = GlobalController.Instance.csvMystic;
+        count = Math.Clamp(groups.Count - startIdx, 0, CellsPerPage);
         foreach (var (i, unit) in units.Index())
         {
             unit.Object.Active = i < count;
@@ -43,8 +45,8 @@ public class MysterialContent : Component
                 continue;
 
             unit.levelIdx = startIdx + i;
-            var levels = game.csvMystic.GetUnits(unit.levelIdx);
-            Fill(unit, levels[0], game.userDataController.MysticCompleteCount(levels[0].SceneId), levels.Count);
+            var levels = groups.GetUnits(unit.levelIdx);
+            Fill(unit, levels[0], UserData.MysticCompleteCount(levels[0].SceneId), levels.Count);
         }
     }
 
@@ -54,7 +56,7 @@ public class MysterialContent : Component
     public void PopUp(int idx)
     {
         popUpOne = units[idx].rectTf;
-        popUpOne.ScaleTo(0.8f, 0.5f).Ease(Ease.Linear).Loops(Tween.Forever, yoyo: true);
+        popUpOne.Pulse(1, 0.8f, 0.5f).Ease(Ease.Linear);
     }
 
     /// <param name="won">The levels won, or less than 0 while the group is locked.</param>
@@ -62,14 +64,14 @@ public class MysterialContent : Component
     {
         var isInProgress = won >= 0 && won < size;
         unit.icon.Sprite = Sprite.Load("MysticIcon/" + group.Res);
-        unit.titleText.Value = DataManager.Instance.GetDoc(group.LevelName);
+        unit.titleText.Value = Doc(group.LevelName);
         unit.totalBtn.Interactable = unit.slider.Object.Active = isInProgress;
         unit.slider.Value = (float)won / size;
         unit.sliderText.Value = $"{won}/{size}";
         unit.maskObj.Active = won < 0;
-        unit.btnText.Value = DataManager.Instance.GetDoc("text40");
+        unit.btnText.Value = Doc("text40");
         unit.completedObj.Active = won >= size;
-        unit.completeText.Value = DataManager.Instance.GetDoc("text88");
+        unit.completeText.Value = Doc("text88");
     }
 
     private IEnumerator<Wait> showOneByOne()

@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The browser of the mystic groups. However many pages there are, three containers take turns to show them.</summary>
@@ -36,21 +38,18 @@ public class MysterialLevelView : Component
 
     protected static CsvMystic Groups => GlobalController.Instance.csvMystic;
 
-    protected static UserDataController User => GlobalController.Instance.userDataController;
-
     private static MainUI Home => Controller.instance.mainUI;
 
     public void Show()
     {
         Home.Hide(false);
         isGuideShow = Home.guideView.Object.Active;
-        Preferences.SetInt("cacheRedDotMystic", 0);
+        Preferences.SetInt(UserDataController.CACHE_RED_DOT_MYSTIC, 0);
         Object.Active = true;
         SetContent();
-        cg.Alpha = 0;
-        cg.Fade(1, 0.3f);
-        collectionText?.Value = DataManager.Instance.GetDoc("text54");
-        collectionBtn?.Active = User.MysticCompleteCount(1) >= LevelsBeforeCollection;
+        cg.FadeIn(0.3f);
+        collectionText?.Value = Doc("text54");
+        collectionBtn?.Active = UserData.MysticCompleteCount(1) >= LevelsBeforeCollection;
     }
 
     /// <summary>Opens on the page of one group, whose cell pulses.</summary>
@@ -74,14 +73,14 @@ public class MysterialLevelView : Component
 
     protected virtual void SetTexts()
     {
-        titleText.Value = DataManager.Instance.GetDoc("text49");
-        moreText.Value = DataManager.Instance.GetDoc("text50");
+        titleText.Value = Doc("text49");
+        moreText.Value = Doc("text50");
     }
 
     protected virtual void OnClickUnit(int idx)
     {
         var levels = Groups.GetUnits(idx);
-        var won = User.MysticCompleteCount(levels[0].SceneId);
+        var won = UserData.MysticCompleteCount(levels[0].SceneId);
         if (won < 0)
         {
             OnClickUnlockUnit(idx);

@@ -1,10 +1,10 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>One cell of the wardrobe: the two figures of a skin, and what it still costs.</summary>
 public sealed class RoleSkinUnit : Component
 {
-    private const int LastNormalSkinId = 100;
-
     public Image girlImg = null!;
     public Image boyImg = null!;
     public SceneObject lockObj = null!;
@@ -34,8 +34,6 @@ public sealed class RoleSkinUnit : Component
 
     public bool IsForAdverts => csvSkinUnit.Ad > 0;
 
-    public int GoldPrice => Discounted(csvSkinUnit.Gold);
-
     private bool HasHalf => skinData is { unlockCount: > 0 };
 
     public void ClickUnlock() => clickUnlockHandler?.Invoke(id);
@@ -49,11 +47,9 @@ public sealed class RoleSkinUnit : Component
     public void SetSkin(CsvSkinUnit row)
     {
         csvSkinUnit = row;
-        mi.Object.Active = id > LastNormalSkinId;
-        girlImg.Sprite = Sprite.Load(CsvSkin.womanTexturePath + row.Res);
-        boyImg.Sprite = Sprite.Load(CsvSkin.manTexturePath + row.Res);
-        girlImg.SizeToSprite();
-        boyImg.SizeToSprite();
+        mi.Object.Active = id > GetView.LastNormalSkin;
+        girlImg.ShowSprite(Sprite.Load(CsvSkin.womanTexturePath + row.Res));
+        boyImg.ShowSprite(Sprite.Load(CsvSkin.manTexturePath + row.Res));
     }
 
     public void SetProgress(SkinData? record)
@@ -65,8 +61,8 @@ public sealed class RoleSkinUnit : Component
         goldBtn.Active = !IsOwned && !IsForAdverts;
         girlImg.Color = IsOwned || (HasHalf && !IsForAdverts) ? Color.White : Color.Grey;
         boyImg.Color = IsOwned || (HasHalf && IsForAdverts) ? Color.White : Color.Grey;
-        goldText.Value = $"{GoldPrice}";
-        adText.Value = $"x{Discounted(csvSkinUnit.Ad) - (record?.watchAdCount ?? 0)}";
+        goldText.Value = $"{UserData.SkinPrice(id)}";
+        adText.Value = $"x{UserData.SkinAdNeed(id) - (record?.watchAdCount ?? 0)}";
     }
 
     public void StopPulse()
@@ -74,6 +70,4 @@ public sealed class RoleSkinUnit : Component
         tf.KillTweens();
         tf.LocalScale = Vector3.One;
     }
-
-    private int Discounted(int price) => HasHalf ? (price + 1) / 2 : price;
 }

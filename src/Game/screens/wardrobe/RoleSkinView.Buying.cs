@@ -1,15 +1,14 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 // Paying for skins with gold and with adverts, and the ways to more gold.
 public sealed partial class RoleSkinView
 {
-    private const string UnlockOffer = "解锁物品";
-    private const int AdGold = 800;
-
     /// <summary>Offers an advert when the gold falls short.</summary>
     public VideoPopupBox goldPopUp = null!;
 
-    private int Shortfall => CurUnit.GoldPrice - User.gold;
+    private int Shortfall => UserData.SkinPrice(CurUnit.id) - UserData.gold;
 
     public void ClickGoldAdHanlder() => Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, "UnlockSkinGold");
 
@@ -26,14 +25,14 @@ public sealed partial class RoleSkinView
         }
         else
         {
-            User.OnBuySkin(skinId);
+            UserData.OnBuySkin(skinId);
             UnlockComplete();
         }
     }
 
     private void UnlockComplete()
     {
-        CurUnit.SetProgress(User.OnWatchSkinAd(CurUnit.id));
+        CurUnit.SetProgress(UserData.OnWatchSkinAd(CurUnit.id));
         if (CurUnit.IsOwned)
         {
             CurUnit.StopPulse();
@@ -46,10 +45,10 @@ public sealed partial class RoleSkinView
 
     private void OfferGoldAd()
     {
-        goldPopUp.goldText.Value = Home.endView.popGold.Value = $"{AdGold}";
+        goldPopUp.goldText.Value = Home.endView.popGold.Value = $"{Setting.adGold}";
         goldPopUp.show(new PopUpBoxData
         {
-            content = TextUtil.toRichText(Doc("text3"), $"{Shortfall}"),
+            content = Doc("text3", Shortfall),
             okTxt = Doc("text4"),
             cancleTxt = Doc("text5"),
             hasCancle = true,
@@ -71,14 +70,14 @@ public sealed partial class RoleSkinView
 
     private void WatchGoldAdComplete()
     {
-        User.OnWatchGoldAd();
-        TamberSdkManager.OnGetGold(AdGold, User.gold, "SkinViewAd");
+        UserData.OnWatchGoldAd();
+        TamberSdkManager.OnGetGold(Setting.adGold, UserData.gold, "SkinViewAd");
         if (goldPopUp.cg.Object.Active)
             goldPopUp.onShowComplete();
 
         RefreshGold();
         Home.SetGold();
-        Home.getView.ShowGold(AdGold, null, false);
+        Home.getView.ShowGold(Setting.adGold, null, false);
     }
 
     private void ClickCancleAd()

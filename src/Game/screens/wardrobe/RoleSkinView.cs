@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The wardrobe: a grid of all skins, under two figures that wear the chosen one.</summary>
@@ -9,8 +11,6 @@ public sealed partial class RoleSkinView : Component
 
     /// <summary>The height in the world to which the theme's ground rises, and on which the two figures stand.</summary>
     public const float StageY = 4.8f;
-
-    private const string WornKey = "cacheRoleIdx";
 
     /// <summary>In table order. The first is the pattern of the others, as is the first of the floors.</summary>
     public List<RoleSkinUnit> skinUnits = [];
@@ -40,8 +40,6 @@ public sealed partial class RoleSkinView : Component
     /// <summary>The table position of the cell that was last acted on.</summary>
     private int curUnlockIdx;
 
-    private static UserDataController User => GlobalController.Instance.userDataController;
-
     private static CsvSkin Skins => GlobalController.Instance.csvSkin;
 
     private static MainUI Home => Controller.instance.mainUI;
@@ -62,20 +60,20 @@ public sealed partial class RoleSkinView : Component
     /// <param name="focusOne">A skin to scroll to and pulse.</param>
     public void Show(CsvSkinUnit? focusOne)
     {
-        Preferences.SetInt("cacheRedDotSkin", 0);
+        Preferences.SetInt(UserDataController.CACHE_RED_DOT_SKIN, 0);
         Controller.instance.OnShowSkin();
         FillCells();
         Furnish(Controller.instance.scene);
         SetStage();
         SlideIn();
-        ClickRole(Preferences.GetInt(WornKey));
+        ClickRole(Preferences.GetInt(UserDataController.CACHE_ROLE_IDX));
         Object.Active = true;
         StartRoutine(ShowRole());
         if (focusOne is not null)
             Focus(focusOne);
 
         RefreshGold();
-        adGoldText.Value = $"{AdGold}";
+        adGoldText.Value = $"{Setting.adGold}";
     }
 
     /// <summary>Opens on a skin, with the tutorial pointing at its price.</summary>
@@ -93,6 +91,17 @@ public sealed partial class RoleSkinView : Component
         Controller.instance.DelayCall(0.1f, () => Home.guideView.ShowGuide([step]));
     }
 
+    /// <summary>Wears the skin at that position of the table.</summary>
+    public void ClickRole(int skinIdx)
+    {
+        var row = Skins.getObj(skinIdx);
+        ChangeRole(row.ID, true, boy);
+        ChangeRole(row.ID, false, girl);
+        checkTf.AnchoredPosition = new Vector2(220 + ColumnStep * (skinIdx % Columns), -280 - RowStep * (skinIdx / Columns));
+        Preferences.SetInt(UserDataController.CACHE_ROLE_IDX, skinIdx);
+        titleText.Value = Doc(row.SkinName);
+    }
+
     public void ClickClose()
     {
         scrollView.SlideY(-UIModule.curUIHeight - scrollView.SizeDelta.Y / 2, 0.3f).OnComplete(() => Object.Active = false);
@@ -101,8 +110,6 @@ public sealed partial class RoleSkinView : Component
         goldRect.Object.Active = titleText.Object.Active = adBtn.Active = false;
         Leave(showMain: true);
     }
-
-    private static string Doc(string key) => DataManager.Instance.GetDoc(key);
 
     private static void ReportGuideStep() => TamberSdkManager.OnGuide(4, "引导点击解锁西部皮肤");
 
@@ -120,20 +127,9 @@ public sealed partial class RoleSkinView : Component
         CurUnit.StopPulse();
     }
 
-    public void ClickRole(int skinIdx)
-    {
-        var row = Skins.getObj(skinIdx);
-        ChangeRole(row.ID, true, boy);
-        ChangeRole(row.ID, false, girl);
-        checkTf.AnchoredPosition = new Vector2(220 + ColumnStep * (skinIdx % Columns), -280 - RowStep * (skinIdx / Columns));
-        Preferences.SetInt(WornKey, skinIdx);
-        titleText.Value = Doc(row.SkinName);
-    }
-
     private void FillCells()
     {
-        skinUnits[0].mi.Sprite = GlobalController.Instance.settings.curLan.sprMi;
-        skinUnits[0].mi.SizeToSprite();
+        skinUnits[0].mi.ShowSprite(Settings.curLan.sprMi);
         while (skinUnits.Count < Skins.units.Count)
             skinUnits.Add(skinUnits[0].Copy(rolesRect));
 
@@ -142,7 +138,7 @@ public sealed partial class RoleSkinView : Component
             unit.clickUnlockHandler = ClickUnlock;
             unit.clickRoleHandler = ClickRole;
             unit.SetSkin(row);
-            unit.SetProgress(User.GetSkinRecord(row.ID));
+            unit.SetProgress(UserData.GetSkinRecord(row.ID));
             unit.StopPulse();
         }
     }
@@ -209,11 +205,7 @@ public sealed partial class RoleSkinView : Component
 
     private void PopUpUnit() => CurUnit.tf.ScaleTo(1.5f, 0.2f).Loops(2, yoyo: true);
 
-    private void PopUpUnitKeep()
-    {
-        CurUnit.tf.LocalScale = new Vector3(0.9f);
-        CurUnit.tf.ScaleTo(1.1f, 0.4f).Ease(Ease.Linear).Loops(Tween.Forever, yoyo: true);
-    }
+    private void PopUpUnitKeep() => CurUnit.tf.Pulse(0.9f, 1.1f, 0.4f).Ease(Ease.Linear);
 
-    private void RefreshGold() => goldText.Value = new BigUnInt(User.gold).ToString();
+    private void RefreshGold() => goldText.Value = WalletText;
 }

@@ -5,7 +5,7 @@ public static class GameScene
 {
     private const string Helpers = "Level/Helpers";
     private const float Cell = Controller.unitSize;
-    private const float ViewHeight = 32;
+    public const float ViewHeight = 32;
     private const float PixelSize = 1 / Sprite.PixelsPerUnit;
     private const int GodOrder = 10;
 

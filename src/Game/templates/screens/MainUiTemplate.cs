@@ -21,6 +21,11 @@ public static class MainUiTemplate
         BannerTemplate.Build(ui);
         ui.skipText = Skip(ui);
         ui.endView = EndTemplate.Build(ui);
+        ui.achieveView = AchievementTemplate.List(ui);
+        ui.mysLevelView = MysticTemplate.Levels(ui);
+        ui.collectionView = MysticTemplate.Collection(ui);
+        ui.skinView = WardrobeTemplate.Build(ui);
+        ui.preyView = BeggingTemplate.Build(ui);
         ui.guideImgText = GuideTemplate.Bubble(ui);
         ui.dailyRewardView = DailyRewardTemplate.Build(ui);
         ui.getView = RewardTemplate.Build(ui);
@@ -30,6 +35,7 @@ public static class MainUiTemplate
         ui.guideView = GuideTemplate.Overlay(ui);
         ui.popUpBox = DialogTemplate.Message(ui);
         ui.proBoxModule = DialogTemplate.Toast(ui);
+        AchievementTemplate.Notice(ui);
         ui.maskImg = ui.AddFill("Mask", Color.Black).Solid().Hidden();
         return ui;
     }

@@ -21,6 +21,18 @@ public static class ScreenPieces
         return text;
     }
 
+    /// <summary>Covers the screen but for the margin that a long one keeps free at the top.</summary>
+    public static UiRect AddControls(this Component screen) =>
+        screen.AddRect("Controls").Stretched(top: Screen.Width < Screen.Height * 0.56f ? UIModule.longTop : 0);
+
+    /// <summary>The arrow on the upper left corner that leaves a screen.</summary>
+    public static Button AddBackButton(this Component parent, Action action)
+    {
+        var back = parent.AddButton("Back", Tone.Paper, action, UiKit.ButtonHeight);
+        back.Face!.AddIcon("arrow").At(-3, 10).Scaled(-1, 1);
+        return back.Anchored(Align.TopLeft).At(100, HudTemplate.RowY);
+    }
+
     /// <summary>A coin and the amount of gold that the player has; returns the amount's text.</summary>
     public static Text AddWallet(this Component parent, Align corner, float x, float y)
     {
