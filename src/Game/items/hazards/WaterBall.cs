@@ -8,9 +8,12 @@ public class WaterBall : Component, IContactHandler
 
     private const int PhysicsLayer = 10;
     private const float RestingSpeed = 0.1f;
+    private const float PourSpeed = 8;
 
     /// <summary>How far below the middle of its floor's cell a carried ball is put, in cells.</summary>
     private const float CarriedDepth = 0.2f;
+
+    private static readonly Vector2 Spout = new(0, -1.5f);
 
     public bool isDead;
     public int x;
@@ -26,6 +29,9 @@ public class WaterBall : Component, IContactHandler
 
     public void Release(GameItemBase pool)
     {
+        // Drawn inwards, and fastest in the middle, the balls pour as from a funnel instead of dropping as one block.
+        var fromSpout = (tf.Position - pool.tf.Position).XY() - Spout;
+        rgd.Velocity = new Vector2(-fromSpout.X, -PourSpeed / (1 + fromSpout.LengthSquared() * 2));
         tf.SetParent(Controller.instance.mapData.Transform, keepWorld: true);
         parent = pool;
         rgd.IsHeld = false;

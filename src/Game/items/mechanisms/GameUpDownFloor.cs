@@ -17,11 +17,13 @@ public sealed class GameUpDownFloor : GameItemBase
     public override void CheckAfterInit()
     {
         base.CheckAfterInit();
+
+        // Two lifts on one cell must not ride on each other.
         foreach (var item in Level.mapData.gameItemList)
         {
             if (item.GetItemType() == GridType.UpDownFloorRail)
                 rails.Add(item);
-            else if (item != this && IsOnCellOf(item))
+            else if (item is not GameUpDownFloor && IsOnCellOf(item))
                 followers.Add(item);
         }
     }

@@ -5,6 +5,9 @@ namespace Marrowvale.Game.Templates;
 /// <summary>What shoots, explodes, crushes and poisons.</summary>
 public static class HazardItems
 {
+    /// <summary>The sorting order of what must stay in sight on a boulder's cell.</summary>
+    public const int OverBoulders = 2;
+
     private const string Shooters = "Items/Shooters#";
     private const string Bomb = "Items/Bomb#";
     private const string Gas = "Items/Gas#";
@@ -86,6 +89,7 @@ public static class HazardItems
         var body = root.AddSprite(Bomb + "body").At(0, Ground);
         body.AddSprite(Bomb + "fizz").At(0.94f, 2.7f);
         var number = body.AddChild("dial").At(0, 1.04f).Scaled(0.72f).AddChild("number").With(new SpriteRenderer());
+        body.Ordered(OverBoulders);
         root.Animate(BombStates);
         root.With(new GridCountBomb { numSprd = number, boomCenterSprd = AddBlast(root, Bomb + "blast0").Hidden() });
         root.StandingBody(2.2f, 2.6f);
@@ -95,7 +99,7 @@ public static class HazardItems
     {
         root.AsTool(GridType.Stone).blockDir = BlockDir.All;
         root.StandingBody(2.8f, 2.8f);
-        root.AddSprite("Items/Boulder#rock").At(0, -0.1f).Ordered(1);
+        root.AddSprite("Items/Boulder#rock").At(0, -0.1f).Ordered(OverBoulders - 1);
     }
 
     private static void Cloud(Transform root)
