@@ -12,6 +12,6 @@ public static class BuildSettings
     public static string VersionUrl => Read(nameof(VersionUrl));
     public static string VersionCode => Read(nameof(VersionCode));
 
-    private static string Read(string name) =>
-        typeof(BuildSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(entry => entry.Key == name).Value ?? "";
+    private static string Read(string name) => typeof(BuildSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .First(entry => entry.Key == name).Value ?? "";
 }

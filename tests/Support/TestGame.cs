@@ -76,5 +76,6 @@ public sealed class TestGame : HeadlessGame
     private static HostOptions InOwnFolder(HostOptions options) =>
         options with { DataFolder = Directory.CreateTempSubdirectory("marrowvale-").FullName };
 
-    private static Action? Writing(DataOnDisk? save) => save is null ? null : () => IOHelper.SetData(UserDataController.fileName, save);
+    private static Action? Writing(DataOnDisk? save) =>
+        save is null ? null : () => IOHelper.SetData(UserDataController.fileName, save);
 }

@@ -70,14 +70,16 @@ public sealed class AchievementModule
     private static int Count(AchievementType type, int before, int num) => type switch
     {
         AchievementType.PassMain or AchievementType.PassTwo => FinishedChapters(),
-        AchievementType.UnlockMysticSkin => User.GetSkinDatas().Count(s => s is { isUnlock: true, skinId: >= CsvSkin.MysticIdBorder }),
-        AchievementType.UnlockNormalSkin => User.GetSkinDatas().Count(s => s is { isUnlock: true, skinId: < CsvSkin.MysticIdBorder }),
+        AchievementType.UnlockMysticSkin => OwnedSkins().Count(id => id >= CsvSkin.MysticIdBorder),
+        AchievementType.UnlockNormalSkin => OwnedSkins().Count(id => id < CsvSkin.MysticIdBorder),
         AchievementType.PassAllMystic => Global.csvMystic.units2.Count(group => User.IsMysticComplete(group[0].SceneId)),
         AchievementType.UnlockBegSkill => User.GetSkillList().Length,
         AchievementType.TotalBegGold => before + num,
         AchievementType.BegTime or AchievementType.failTime => before + 1,
         _ => before,
     };
+
+    private static IEnumerable<int> OwnedSkins() => User.GetSkinDatas().Where(skin => skin.isUnlock).Select(skin => skin.skinId);
 
     private static int FinishedChapters() =>
         User.CurSceneId - (User.CompleteLevel < Global.csvLevel.GetLevelCountBySceneId(User.CurSceneId) ? 1 : 0);

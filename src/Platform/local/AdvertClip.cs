@@ -11,7 +11,7 @@ public sealed class AdvertClip : Component
     public const float Seconds = 3;
 
     public Text countdown = null!;
-    public Image progress = null!;
+    public ProgressBar progress = null!;
     public Button skipButton = null!;
 
     /// <summary>Warns that skipping forfeits the reward.</summary>
@@ -56,6 +56,6 @@ public sealed class AdvertClip : Component
     private void ShowTime(float played)
     {
         countdown.Value = $"{MathF.Ceiling(Seconds - played)}";
-        progress.Fill = played / Seconds;
+        (progress.Max, progress.Value) = (Seconds, played);
     }
 }

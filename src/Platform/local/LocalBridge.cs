@@ -43,7 +43,8 @@ internal sealed class LocalActivity : LocalObject
                 return null;
             case "TQIAPQueryPrice":
                 var item = JsonEncodedText.Encode((string)arguments[0]);
-                LocalPlatform.Reply("TollmarshIAPMessenger", "CB_QueryFinish", $$"""{"ItemID":"{{item}}","Price":0,"PriceString":""}""");
+                LocalPlatform.Reply("TollmarshIAPMessenger", "CB_QueryFinish",
+                    $$"""{"ItemID":"{{item}}","Price":0,"PriceString":""}""");
                 return null;
             default:
                 throw Unknown(method);

@@ -1,6 +1,6 @@
 namespace Marrowvale.Platform;
 
-/// <summary>The desktop's stand-in for a phone. Nothing leaves the machine; the switches let tests make things go wrong.</summary>
+/// <summary>The desktop's stand-in for a phone. Nothing leaves the machine; tests set the switches to break it.</summary>
 public sealed class LocalPlatform
 {
     public static LocalPlatform Instance { get; private set; } = null!;

@@ -6,6 +6,8 @@ internal sealed class LocalSdk(LocalPlatform platform, string registerReceiver) 
     public const int NoVideoCode = 20001;
     public const string NoVideoMessage = "no video to show";
 
+    private static readonly string[] IdentifierNames = ["ssID", "deviceID", "installID"];
+
     private bool isStarted;
 
     public void Start(SdkConfig config)
@@ -14,8 +16,8 @@ internal sealed class LocalSdk(LocalPlatform platform, string registerReceiver) 
             return;
 
         isStarted = true;
-        LocalPlatform.Reply(registerReceiver, "getRegisterInfo",
-            $$"""{"ssID":"{{Identifier("ssID")}}","deviceID":"{{Identifier("deviceID")}}","installID":"{{Identifier("installID")}}"}""");
+        var members = IdentifierNames.Select(name => $"\"{name}\":\"{Identifier(name)}\"");
+        LocalPlatform.Reply(registerReceiver, "getRegisterInfo", "{" + string.Join(',', members) + "}");
     }
 
     /// <summary>A desktop asks for none.</summary>

@@ -29,7 +29,7 @@ public sealed class ClockRewardTests
         game.User.GetTimeBox(isAd: false);
         game.Clock.Now = Morning.AddHours(1);
 
-        Assert.Contains(game.User.GetTimeBox(isAd: true), new RewardData[] { new(RewardType.Gold, 1000), new(RewardType.Skin, 2) });
+        Assert.True(game.User.GetTimeBox(isAd: true) is (RewardType.Gold, 1000) or (RewardType.Skin, 2));
         Assert.Equal((false, 3600), Box(game));
     }
 
@@ -79,7 +79,9 @@ public sealed class ClockRewardTests
         for (; game.User.ShouldShowDailyReward(out var day); game.Clock.Now += TimeSpan.FromDays(1))
             rewards.Add(game.User.OnGetDailyReward(isAd: day == 1));
 
-        Assert.Equal([new(RewardType.Gold, 100), new(RewardType.Gold, 300), new(RewardType.Null, 2), new(RewardType.Gold, 1600)], rewards);
+        Assert.Equal(
+            [new(RewardType.Gold, 100), new(RewardType.Gold, 300), new(RewardType.Null, 2), new(RewardType.Gold, 1600)],
+            rewards);
         Assert.Equal(2000, game.OnDisk.gold);
     }
 

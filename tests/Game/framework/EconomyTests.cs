@@ -46,7 +46,8 @@ public sealed class EconomyTests
         var tables = GlobalController.Instance;
 
         Assert.All(tables.csvSkin.units.Skip(1), skin => Assert.True(skin.Gold > 0 != skin.Ad > 0));
-        Assert.All(tables.csvMystic.units2, rows => Assert.Equal(RewardType.Collection, PlayGroup(game.User, rows[0].SceneId)?.rewardType));
+        Assert.All(tables.csvMystic.units2, rows =>
+            Assert.Equal(RewardType.Collection, PlayGroup(game.User, rows[0].SceneId)?.rewardType));
         Assert.All(tables.settings.sevenRewards.Where(day => day.rewardType == RewardType.Skin), day =>
             Assert.True(day.extraVal == 1 || tables.csvSkin.GetUnitById(day.numOrId).MysticLevel is not null));
     }

@@ -2,7 +2,8 @@ namespace Marrowvale.Tests;
 
 public sealed class ProgressTests
 {
-    private static CsvLevelUnit Level(int chapter, int id) => GlobalController.Instance.csvLevel.GetUnitBySceneAndLevel(chapter, id)!;
+    private static CsvLevelUnit Level(int chapter, int id) =>
+        GlobalController.Instance.csvLevel.GetUnitBySceneAndLevel(chapter, id)!;
 
     private static CsvMysticUnit Mystic(int group, int id) => GlobalController.Instance.csvMystic.GetUnitById2(group, id)!;
 
@@ -21,7 +22,8 @@ public sealed class ProgressTests
 
         var saved = game.OnDisk;
         Assert.Equal(counts ? (chapter, id, 50) : (2, 2, 0), (saved.curSceneId, saved.completeLevel, saved.gold));
-        Assert.Equal(counts ? ["gt_get_coins", "gt_levelup", "gt_end_play"] : [], game.Events[before..].Select(e => e.Split(' ')[0]));
+        var sent = game.Events[before..].Select(line => line.Split(' ')[0]);
+        Assert.Equal(counts ? ["gt_get_coins", "gt_levelup", "gt_end_play"] : [], sent);
     }
 
     [Fact]
@@ -93,7 +95,8 @@ public sealed class ProgressTests
     {
         using var game = TestGame.Bare();
 
-        var owned = steps.Select(step => (step == 'a' ? game.User.OnWatchSkinAd(3) : game.User.OnGetHalfSkin(3)).isUnlock).ToList();
+        var user = game.User;
+        var owned = steps.Select(step => (step == 'a' ? user.OnWatchSkinAd(3) : user.OnGetHalfSkin(3)).isUnlock).ToList();
 
         Assert.Equal(steps.Length - 1, owned.IndexOf(true));
     }
@@ -120,7 +123,9 @@ public sealed class ProgressTests
     {
         using var game = TestGame.Bare();
 
-        Assert.Equal([2, 2, 3, 3, 105, 1000], Enumerable.Range(0, 6).Select(_ => game.User.OnClickLevelBox2(Level(1, 3)).IdOrVal).ToList());
+        var given = Enumerable.Range(0, 6).Select(_ => game.User.OnClickLevelBox2(Level(1, 3)).IdOrVal).ToList();
+
+        Assert.Equal([2, 2, 3, 3, 105, 1000], given);
         Assert.Equal(1000, game.OnDisk.gold);
     }
 
@@ -141,7 +146,8 @@ public sealed class ProgressTests
     [InlineData(3, -1)]
     public void TheGoldMissingForTheNextChapterAllowsForAHalf(int chapter, int missing)
     {
-        using var game = TestGame.Bare(new() { curSceneId = chapter, gold = 100, skins = [new() { skinId = 101, unlockCount = 1 }] });
+        using var game = TestGame.Bare(new() { curSceneId = chapter, gold = 100 });
+        game.User.OnGetHalfSkin(101);
 
         Assert.Equal(missing, game.User.GoldToBuyNextSkin());
     }

@@ -57,7 +57,8 @@ public sealed class SaveFileTests
         File.WriteAllText(SavePath, "?");
         using var game = first.Restart();
 
-        Assert.Equal([stored, "?"], Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "*damaged*").Order().Select(File.ReadAllText));
+        var keptAside = Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "*damaged*");
+        Assert.Equal([stored, "?"], keptAside.Order().Select(File.ReadAllText));
         Assert.Contains(game.LogLines, line => line.Contains("damaged"));
         Assert.DoesNotContain(game.LogLines, line => line.Contains(BuildSettings.SavePassphrase));
         Assert.Single(game.OnDisk.skins);

@@ -18,14 +18,17 @@ public sealed class StartUpTests
 
         Assert.Equal([Report(1), Report(3)], second.EventsNamed("gt_init_info"));
 
-        string Report(int days) =>
-            $$"""{"user_id":"{{device}}","extra_1":"{{days}}","extra_2":"4","play_id":2,"play_level":3,"max_play_id":2,"max_play_lev":3}""";
+        string Report(int days) => $$"""
+            {"user_id":"{{device}}","extra_1":"{{days}}","extra_2":"4",
+            "play_id":2,"play_level":3,"max_play_id":2,"max_play_lev":3}
+            """.ReplaceLineEndings("");
     }
 
     [Fact]
     public void ARegisterCallbackThatComesFirstIsReportedWithTheInstallId()
     {
-        using var game = TestGame.Bare(beforeBoot: () => new SceneObject("Early") { SurvivesSceneLoad = true }.Add<EarlyCallback>());
+        using var game = TestGame.Bare(
+            beforeBoot: () => new SceneObject("Early") { SurvivesSceneLoad = true }.Add<EarlyCallback>());
         game.Step();
 
         Assert.StartsWith("""{"user_id":"install",""", Assert.Single(game.EventsNamed("gt_init_info")));

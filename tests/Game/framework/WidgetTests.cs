@@ -10,7 +10,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void FloatingTextsKeepApartRiseAndAreUsedAgain()
     {
-        var module = canvas.With(new FloatNumberModule { root = canvas.Object, canvas = canvas.Rect, template = Label().Hidden() });
+        var template = Label().Hidden();
+        var module = canvas.With(new FloatNumberModule { root = canvas.Object, canvas = canvas.Rect, template = template });
         var texts = new[] { 0.5f, 0.5f, 0.52f, 0.3f }.Select(y => module.ShowViewPort(new Vector2(0.5f, y), "+5")).ToList();
         Assert.Equal([50, 53, 50, 30], texts.Select(text => MathF.Round(text.Rect.AnchoredPosition.Y / Screen.Height * 100)));
 

@@ -64,5 +64,6 @@ public sealed class AnalyticsTests : IDisposable
     private void Sent(string name, string members) => Assert.Equal($"{name} {{{members.Replace('\'', '"')}}}", game.Events[^1]);
 
     private void SentAd(string name, string type, string position, string positionType, string level, int code) => Sent(name,
-        $"'ad_type':'{type}','ad_position':'{position}','ad_position_type':'{positionType}','play_id':{level},{Progress},'code':{code}");
+        $"'ad_type':'{type}','ad_position':'{position}','ad_position_type':'{positionType}',"
+        + $"'play_id':{level},{Progress},'code':{code}");
 }

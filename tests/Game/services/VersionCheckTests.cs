@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Marrowvale.Tests;
 
@@ -82,7 +83,7 @@ public sealed class VersionCheckTests : IDisposable
         using var client = server.AcceptTcpClient();
         using var reader = new StreamReader(client.GetStream());
         var request = reader.ReadLine();
-        client.Client.Send(System.Text.Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+        client.Client.Send(Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
 
         // Game time runs far faster than the client's thread.
         game.RunUntil(() =>

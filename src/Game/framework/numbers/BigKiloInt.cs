@@ -33,7 +33,9 @@ public struct BigKiloInt
     public static BigKiloInt operator +(BigKiloInt a, BigKiloInt b)
     {
         var (large, small) = a >= b ? (a, b) : (b, a);
-        return large.bitNum - small.bitNum > precision ? large : new(large.mainNum + small.MantissaAt(large.bitNum), large.bitNum);
+        if (large.bitNum - small.bitNum > precision)
+            return large;
+        return new BigKiloInt(large.mainNum + small.MantissaAt(large.bitNum), large.bitNum);
     }
 
     public static BigKiloInt operator -(BigKiloInt a, BigKiloInt b)

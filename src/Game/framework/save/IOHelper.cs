@@ -32,7 +32,8 @@ public static class IOHelper
         return Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(pString), PaddingMode.PKCS7));
     }
 
-    public static void SetData(string fileName, object pObject) => CreateFile(fileName, RijndaelEncrypt(SerializeObject(pObject)));
+    public static void SetData(string fileName, object pObject) =>
+        CreateFile(fileName, RijndaelEncrypt(SerializeObject(pObject)));
 
     /// <summary>Null for an empty file.</summary>
     public static object? GetData(string fileName, Type pType) =>

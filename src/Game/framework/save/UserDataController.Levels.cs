@@ -15,7 +15,8 @@ public sealed partial class UserDataController
             return;
 
         (_dataOnDisk.curSceneId, _dataOnDisk.completeLevel) = (levelUnit.SceneId, levelUnit.Id);
-        Credit(levelUnit.IsGold < 1 ? Setting.levelGold : Controller.instance.CurDiamondGold, TamberSdkManager.GOLD_GET_METHOD_LV_GOLD);
+        var pay = levelUnit.IsGold < 1 ? Setting.levelGold : Controller.instance.CurDiamondGold;
+        Credit(pay, TamberSdkManager.GOLD_GET_METHOD_LV_GOLD);
         if (levelUnit is { SceneId: 2, Id: 4 } && WatchAdCount() <= 0)
             _dataOnDisk.adDislikeLevel = 1;
         SaveToDisk();
@@ -49,8 +50,9 @@ public sealed partial class UserDataController
         Credit(Setting.levelGold);
         SaveToDisk();
 
+        var playId = groupId + TamberSdkManager.MysticIdOffset;
         TamberSdkManager.OnCompleteMysticLevel(groupId, level);
-        TamberSdkManager.OnEndPlay(groupId + TamberSdkManager.MysticIdOffset, level, TamberSdkManager.QV_PLAY_RRESULT_SUCCESS, gameTime);
+        TamberSdkManager.OnEndPlay(playId, level, TamberSdkManager.QV_PLAY_RRESULT_SUCCESS, gameTime);
         Achieve(AchievementType.PassAllMystic);
     }
 

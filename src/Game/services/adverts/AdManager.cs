@@ -35,7 +35,7 @@ public sealed class AdManager : Component
             return;
 
         hasInit = true;
-        foreach (var setting in advertiserSettings.Where(setting => setting is { android: true, advertiserType: Advertiser.TAMBER }))
+        foreach (var setting in advertiserSettings.Where(s => s is { android: true, advertiserType: Advertiser.TAMBER }))
         {
             var module = new TamberAdModule(setting);
             module.Init();

@@ -1,6 +1,6 @@
 namespace Marrowvale.Game;
 
-/// <summary>The game's side of a cloud-storage plugin. This platform has none, so every request is refused a frame later.</summary>
+/// <summary>The game's side of a cloud-storage plugin. There is none here, so requests are refused a frame later.</summary>
 public sealed class DunlinStorage : Messenger
 {
     private static DunlinStorage? _instance;

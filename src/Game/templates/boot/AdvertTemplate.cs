@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game.Templates;
 
 /// <summary>The clip that stands in for an advert: on a little stage, Pip chases a paper plane that has his post.</summary>
@@ -20,20 +22,19 @@ public static class AdvertTemplate
         // As wide as the other screens, or wider where the screen is too short for the stage and its words.
         var width = MathF.Max(Screen.DefaultWidth, 1700f * Screen.Width / Screen.Height);
         var canvas = Canvas.OverScreen("Advert", width, Layers.Advert, OverEverything);
-        canvas.AddFill("Backdrop", Palette.NightShade).Solid();
+        canvas.AddFill("Backdrop", Palette.NightShade).Stretched(-2, -2, -2, -2).Solid();
         AddStage(canvas).At(0, 150);
-        canvas.AddCaption("Note", TypeScale.Body, 900, 180).At(0, -530).Value = Doc("AdvertNote");
+        canvas.AddCaption("Note", TypeScale.Body, 900, 130).At(0, -520).Value = Doc("AdvertNote");
 
-        var rewardNote = canvas.AddCaption("Reward", TypeScale.Body, 900, 70).Tinted(Palette.Gold).At(0, -680);
+        var rewardNote = canvas.AddCaption("Reward", TypeScale.Body, 900, 70).Tinted(Palette.Gold).At(0, -650);
         rewardNote.Value = Doc("AdvertReward");
 
         var skip = canvas.AddButton("Skip", Tone.Paper, null, 260).Anchored(Align.TopRight).At(-180, -110);
         skip.AddWords().Value = Doc("AdvertSkip");
 
-        canvas.AddPill(880).Tinted(Palette.Night).At(0, -370);
         return canvas.With(new AdvertClip
         {
-            progress = canvas.AddPill(880).Tinted(Palette.Gold).At(0, -370),
+            progress = canvas.AddBar(880, 56, Palette.Gold).At(0, -370),
             countdown = canvas.AddImage(Sheet + "clock").Anchored(Align.TopLeft).At(125, -105)
                 .AddLabel("Countdown", TypeScale.Title, 100, 100).At(0, -10),
             skipButton = skip,
@@ -56,6 +57,4 @@ public static class AdvertTemplate
         stage.AddTitle().Value = Doc("AdvertTitle");
         return stage;
     }
-
-    private static string Doc(string key) => DataManager.Instance.GetDoc(key);
 }

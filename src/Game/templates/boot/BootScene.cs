@@ -13,7 +13,8 @@ public static class BootScene
     {
         SoundPlayer.Build();
         var root = new SceneObject(GlobalController.ObjectName).Transform;
-        root.With(new GlobalController { settings = root.With(Settings()), userDataController = root.With(new UserDataController()) });
+        var userData = root.With(new UserDataController());
+        root.With(new GlobalController { settings = root.With(Settings()), userDataController = userData });
         root.With(new RuntimeDataManager());
         root.With(new AdManager { advertiserSettings = [PublisherAdverts()] });
     }
