@@ -28,6 +28,8 @@ public sealed partial class MainUI
     public SceneObject skinBtn = null!;
     public Text levelBtnText = null!;
     public Text skinBtnText = null!;
+
+    /// <summary>Despite its name, the label of the achievement button.</summary>
     public Text collectionBtnText = null!;
     public SceneObject mysticRedDot = null!;
     public SceneObject skinRedDot = null!;

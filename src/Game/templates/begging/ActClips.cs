@@ -88,12 +88,13 @@ internal static class ActClips
 
     public static readonly Clip[] Hammering =
     [
-        new Clip("Idle", 3, loops: true).Blinking("calm", "blink").Breathe(0.025f, 2).Trail(4, 2).Sway(NearArm, 250, 256, 2),
+        new Clip("Idle", 3, loops: true).Blinking("calm", "blink").Breathe(0.025f, 2).Trail(4, 2)
+            .Sway(NearArm, 132, 140, 2).Move(NearArm, (0, 0.6f, 0)),
         new Clip("ATK", 1.3f)
             .Faces((0, "determined"), (0.7f, "happy")).Trail(14, 2)
-            .Turn(NearArm, (0, 250), (0.45f, 270), Keyframe.Eased(0.6f, 104, Ease.InQuad), (0.72f, 120), (1.3f, 250))
-            .Move(NearArm, (0.45f, 0), (0.6f, 0.3f, 0), (1.3f, 0))
-            .Turn(Figure, (0, 0), (0.45f, 14), (0.6f, -8), (1.3f, 0))
+            .Turn(NearArm, (0, 132), (0.45f, 240), Keyframe.Eased(0.6f, 122, Ease.InQuad), (0.72f, 146), (1.3f, 132))
+            .Move(NearArm, (0, 0.6f, 0), (0.45f, 0), (0.6f, 0.5f, 0), (1.3f, 0.6f, 0))
+            .Turn(Figure, (0, 0), (0.45f, 14), (0.6f, -5), (1.3f, 0))
             .Move(Figure, (0.3f, 0), (0.48f, 0, 0.4f), (0.6f, 0))
             .Event(0.6f, AttackEvent).Then("Idle"),
     ];

@@ -24,18 +24,19 @@ public static class BeggingActs
     {
         var scene = new PreySceneBeg();
         var stage = SetUp(scene, "Station");
-        scene.playerAni = Puppets.Hero(stage).At(-0.5f, 0).Playing(ActClips.Begging);
-        stage.AddSprite("Ui/Home#hatLow").At(0.85f, 0.3f).Scaled(0.8f);
-        stage.AddSprite("Ui/Home#hatFull").At(1.85f, 0.2f).Scaled(0.55f);
-        stage.AddChild("Rival").At(2.7f, 0).Scaled(-0.8f, 0.8f).AddSprite(Prop("pigeon")).Animate(ActClips.PigeonBowing);
-        scene.floorText = scene.AddChild("Floor").At(0, -2.3f).Scaled(0.02f).AddCaption("Chalk", TypeScale.Heading, 640, 80).Turned(2);
+        scene.playerAni = Puppets.Hero(stage).At(-0.6f, 0).Playing(ActClips.Begging);
+        stage.AddSprite("Ui/Home#hatLow").At(0.65f, 0.3f).Scaled(0.8f);
+        stage.AddSprite("Ui/Home#hatFull").At(1.6f, 0.2f).Scaled(0.55f);
+        stage.AddChild("Rival").At(2.4f, 0).Scaled(-0.8f, 0.8f).AddSprite(Prop("pigeon")).Animate(ActClips.PigeonBowing);
+        var floor = scene.AddChild("Floor").At(0, -2.3f).Scaled(0.02f).Turned(2);
+        scene.floorText = floor.AddCaption("Chalk", TypeScale.Heading, 640, 80);
 
-        var track = scene.AddChild("Track").At(0, -8.2f).Scaled(1.5f);
-        var train = track.AddChild("train");
+        var track = scene.AddChild("Track").At(0, -8.7f).Scaled(1.5f);
+        var train = track.AddChild("train").At(-9, 0);
         train.AddSprite(Prop("wagon")).At(-6, 0);
         train.AddSprite(Prop("wagon")).At(-3.1f, 0);
         train.AddSprite(Prop("engine"));
-        Spray(train.At(-9, 0), "puff", 4, Palette.White).At(1, 2.1f).Direction = (130, 150);
+        Spray(train, "puff", 4, Palette.White).At(1, 2.1f).Direction = (130, 150);
         scene.trainCustomPlay = Script(track.Animate(ActClips.Train), ("Away", 3), ("Passing", ActClips.PassingTime));
         train.Ordered(BeggingTemplate.CoinOrder + 1);
         return scene;
@@ -90,22 +91,24 @@ public static class BeggingActs
     private static PreySceneStone Strongman()
     {
         var scene = new PreySceneStone { laughClip = AudioClip.Load("audio/laugh") };
-        var stage = SetUp(scene, "Fair");
-        var sky = stage.AddChild("Sky").At(0, 4.4f);
+        var stage = SetUp(scene, "Fair").At(-0.9f, -0.8f);
+        scene.codeSpr.Transform.Parent!.At(-1.9f, -1.1f).Scaled(0.8f);
+
+        var sky = stage.AddChild("Sky").At(0, 4);
         var flier = sky.AddChild("flier").At(-7, 0).Scaled(0.7f);
         flier.AddSprite(Prop("balloon")).At(0.56f, 1);
         flier.AddSprite(Prop("pigeon"));
         scene.trainCustomPlay = Script(sky.Animate(ActClips.Ballooning), ("Passing", 2 * ActClips.PassingTime), ("Away", 4));
 
-        stage.AddSprite(Prop("stool")).At(2.1f, 0);
-        stage.AddSprite(Prop("bench")).At(-0.3f, -0.1f).Scaled(0.9f);
-        scene.player = Puppets.Hero(stage).At(0.9f, 0.98f).Turned(90).Playing(ActClips.Lying);
+        stage.AddSprite(Prop("stool")).At(2.25f, 0);
+        stage.AddSprite(Prop("bench")).At(-0.1f, -0.1f).Scaled(0.9f);
+        scene.player = Puppets.Hero(stage).At(1.15f, 0.98f).Turned(90).Playing(ActClips.Lying);
         scene.player.FindPart(Rig.Shadow).Hidden();
         scene.stoneSprs = [Sprite.Load(Prop("brokenCake")), Sprite.Load(Prop("crackedCake")), Sprite.Load(Prop("cake"))];
-        scene.stoneSpr = stage.AddSprite(Prop("cake")).At(0.36f, 1.3f).Scaled(0.7f);
+        scene.stoneSpr = stage.AddSprite(Prop("cake")).At(0.66f, 1.26f).Scaled(0.75f);
 
-        scene.companion = Puppets.Girl(stage).At(2.1f, 0.96f).Scaled(-1, 1).Playing(ActClips.Hammering);
-        scene.companion.FindPart(Rig.NearArm).AddSprite(Prop("mallet")).At(0, -0.56f).Turned(180);
+        scene.companion = Puppets.Girl(stage).At(2.25f, 0.96f).Scaled(-1, 1).Playing(ActClips.Hammering);
+        scene.companion.FindPart(Rig.NearArm).AddSprite(Prop("mallet")).At(0, -0.5f).Turned(180).Scaled(0.75f);
         scene.companionAttackCallback = scene.companion.With(new AnimationCallback());
         return scene;
     }
@@ -133,7 +136,7 @@ public static class BeggingActs
         scene.bgMusic = AudioClip.Load("audio/music/" + theme);
         scene.startPos = new Vector3(0, 6, 0);
         scene.endPos = new Vector3(0, -8.6f, 0);
-        scene.guideAnchor = scene.AddChild("GuideAnchor").At(0, 4);
+        scene.guideAnchor = scene.AddChild("GuideAnchor").At(0, 2.6f);
 
         var stage = scene.AddChild("Stage").At(0, -0.8f).Scaled(StageScale);
         var sign = stage.AddSprite(Prop("sign")).At(-2.35f, -0.1f);

@@ -32,7 +32,7 @@ public static class AchievementTemplate
         card.AddImage("Ui/Home#trophy").At(-350, 16).Turned(10);
 
         var words = card.AddRect("Words").At(30, 28);
-        var bar = card.AddBar(600, 44, Color.White).At(30, -28);
+        var bar = Bar(card, 600).At(30, -28);
         return root.With(new MissionUpdateNotice
         {
             rect = card.Rect,
@@ -45,6 +45,14 @@ public static class AchievementTemplate
         });
     }
 
+    /// <summary>The rules tint the fill white while it grows, so its gold is in the picture.</summary>
+    private static ProgressBar Bar(Component parent, float width)
+    {
+        var bar = parent.AddBar(width, 44, Color.White);
+        bar.Fill.Sprite = Sprite.Load("Ui/Bar#goldFill");
+        return bar;
+    }
+
     private static AchievementViewUnit Row(UiRect list)
     {
         const float TextX = -20;
@@ -53,10 +61,11 @@ public static class AchievementTemplate
         var unit = row.With(new AchievementViewUnit { rectTf = row });
         row.AddCard(row.Size.X, row.Size.Y - 4);
         row.AddImage("Ui/Rewards#gold").Sized(170, 133).At(-332, 24);
-        unit.goldText = row.AddCaption("Gold", TypeScale.Body, 140, 56).Tinted(Palette.Gold).At(-334, -48);
+        unit.goldText = row.AddCaption("Gold", TypeScale.Body, 140, 56).At(-334, -48);
         unit.titleText = row.AddLabel("Title", TypeScale.Body, TextWidth, 56, Align.Left).At(TextX + 10, 56);
-        unit.contentText = row.AddLabel("Goal", TypeScale.Small, TextWidth, 44, Align.Left).Tinted(Palette.InkSoft).At(TextX + 10, 9);
-        unit.slider = row.AddBar(TextWidth - 10, 44, Color.White).At(TextX, -46);
+        unit.contentText = row.AddLabel("Goal", TypeScale.Small, TextWidth, 44, Align.Left).At(TextX + 10, 9);
+        unit.contentText.Color = Palette.InkSoft;
+        unit.slider = Bar(row, TextWidth - 10).At(TextX, -46);
         unit.sliderContent = unit.slider.Fill;
         unit.numText = unit.slider.AddCaption("Count", TypeScale.Small, 300, 50);
 

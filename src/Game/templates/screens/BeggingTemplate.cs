@@ -42,7 +42,7 @@ public static class BeggingTemplate
         production.AddImage("Ui/Home#hatHalf").Anchored(Align.Left).At(34, 10).Scaled(0.72f);
         view.productionBg = production.Rect;
         view.productionText = production.AddLabel("Production", TypeScale.Body, 420, 60).At(32, 0);
-        view.extraProdctionText = production.AddCaption("Bonus", TypeScale.Small, 400, 50).Tinted(Palette.GreenLight).At(20, -64);
+        view.extraProdctionText = production.AddCaption("Bonus", TypeScale.Small, 400, 50).At(20, -64);
     }
 
     private static void AddWayOut(PreyView view, UiRect controls)
@@ -72,7 +72,7 @@ public static class BeggingTemplate
         view.goldCircle = face.AddImage($"{Sheet}#ring").At(0, 4);
         view.goldCircle.FillFrom = FillFrom.Clockwise;
         face.AddIcon("video", 72).At(0, 36);
-        view.multiCountText = face.AddCaption("Factor", TypeScale.Heading, 170, 66).Tinted(Palette.Gold).At(0, -24);
+        view.multiCountText = face.AddCaption("Factor", TypeScale.Heading, 170, 66).At(0, -24);
         view.multiTimeText = button.AddTag().At(0, -100);
     }
 

@@ -75,7 +75,7 @@ public static class HomeTemplate
 
         var achieve = PointedAt(ui.left.AddMedal("Achievements", ui.ClickAchieve), ColumnX, LowRow, 120);
         achieve.Face!.AddImage("Ui/Home#trophy").At(0, 6).Scaled(0.9f);
-        achieve.AddTag().Value = ScreenUtil.Doc("Trophies");
+        ui.collectionBtnText = achieve.AddTag();
         (ui.achieveBtn, ui.achieveRedDot) = (achieve.Object, RedDot(achieve));
 
         var prey = PointedAt(ui.left.AddMedal("Begging", ui.OnClickPrey), ColumnX, MiddleRow, 120);
@@ -92,7 +92,7 @@ public static class HomeTemplate
 
         var collection = ui.right.AddMedal("Collection", ui.OnClickCollectionLevel).At(-ColumnX, MiddleRow);
         collection.Face!.AddImage("Ui/Home#album").At(0, 10).Scaled(0.9f);
-        ui.collectionBtnText = collection.AddTag();
+        collection.AddTag().Value = ScreenUtil.Doc("text48");
 
         var mystic = PointedAt(ui.right.AddMedal("Mystic", ui.OnClickMysterialLevel), -ColumnX, LowRow, 290);
         mystic.Face!.AddImage("Ui/Home#mystic").At(0, 8).Scaled(0.9f);

@@ -26,8 +26,8 @@ public static class WardrobeTemplate
         var figures = stage.AddChild("Figures").Scaled(StageScale);
         view.boy = figures.AddChild("Boy").At(-2.3f / StageScale, 0).Scaled(FigureScale).Hidden();
         view.girl = figures.AddChild("Girl").At(2.3f / StageScale, 0).Scaled(FigureScale).Hidden();
-        Puppets.Hero(view.boy).At(0, 0.25f).StartingWith("Hi");
-        Puppets.Girl(view.girl).At(0, 0.25f).Scaled(-1, 1).StartingWith("Jump");
+        Puppets.Hero(view.boy).At(0, 0.1f).StartingWith("Hi");
+        Puppets.Girl(view.girl).At(0, 0.1f).Scaled(-1, 1).StartingWith("Jump");
         (view.boyPtc, view.girlPtc) = (Sparkles(-2.3f), Sparkles(2.3f));
 
         SceneObject Sparkles(float x) => stage.AddChild("Sparkles").At(x, RoleSkinView.StageY + 3).Hidden().With(new ParticleSystem
@@ -68,30 +68,30 @@ public static class WardrobeTemplate
         var valance = shelves.AddImage($"{Sheet}#valance").Anchored(Align.Top).At(0, -30);
         view.edges = [Post(Align.TopLeft), Post(Align.TopRight), valance];
         valance.Transform.MoveToLast();
-        view.titleText = shelves.AddTitle(760);
+        view.titleText = shelves.AddRect("Heading").Anchored(Align.Top).At(0, -26).Scaled(0.85f).AddTitle(860);
 
         Image Post(Align corner) => shelves.AddImage($"{Sheet}#post").Sized(72, Screen.Height * 2).Anchored(corner).Pivoted(Align.Top);
     }
 
     private static RoleSkinUnit Cell(UiRect grid)
     {
-        const float FiguresY = 78;
-        const float FigureSize = 1.16f;
+        const float FiguresY = 64;
+        const float FigureSize = 1.05f;
         const float PriceY = -132;
         var cell = grid.AddRect("Skin");
         var unit = cell.With(new RoleSkinUnit { tf = cell });
         var pair = cell.AddHotspot("Wear", unit.ClickRole, 300, 300).At(0, FiguresY).Face!;
-        unit.girlImg = pair.AddRect("Woman").With(new Image()).At(70, 0).Scaled(-FigureSize, FigureSize);
-        unit.boyImg = pair.AddRect("Man").With(new Image()).At(-70, 0).Scaled(FigureSize);
+        unit.girlImg = pair.AddRect("Woman").With(new Image()).At(60, 0).Scaled(-FigureSize, FigureSize);
+        unit.boyImg = pair.AddRect("Man").With(new Image()).At(-60, 0).Scaled(FigureSize);
         unit.lockObj = pair.AddIcon("lock", 84).At(0, -84).Object;
-        unit.mi = pair.AddRect("Mystic").With(new Image()).At(0, 136).Scaled(0.7f);
+        unit.mi = pair.AddRect("Mystic").With(new Image()).At(0, 146).Scaled(0.8f);
 
         var gold = cell.AddButton("Buy", Tone.Gold, unit.ClickUnlock, 260, 118).At(0, PriceY);
         var advert = cell.AddButton("Watch", Tone.Blue, unit.ClickUnlock, 260, 118).At(0, PriceY);
         (unit.goldBtn, unit.goldText) = (gold.Object, gold.AddWords("coin"));
         (unit.adBtn, unit.adText) = (advert.Object, advert.AddWords("video"));
 
-        var tag = cell.AddImage($"{Sheet}#tag").At(96, PriceY + 66).Turned(14);
+        var tag = cell.AddImage($"{Sheet}#tag").At(84, PriceY + 62).Turned(14);
         tag.AddCaption("Words", TypeScale.Small, 96, 44).At(12, 0).Value = ScreenUtil.Doc("HalfPrice");
         unit.sale = tag.Object;
         return unit;
