@@ -62,7 +62,14 @@ public partial class GameItemBase
 
     protected void ReadCellFromPosition() => (x, y) = (GetIdx(BoardPosition.X), GetIdx(BoardPosition.Y));
 
-    protected void SnapToCell() => tf.LocalPosition = CellCentre.WithZ(tf.LocalPosition.Z);
+    /// <summary>An item that is put somewhere during a ride leaves the lift.</summary>
+    protected void SnapToCell()
+    {
+        if (moveWithSomething)
+            tf.SetParent(Level.mapData.Transform, keepWorld: true);
+        moveWithSomething = false;
+        tf.LocalPosition = CellCentre.WithZ(tf.LocalPosition.Z);
+    }
 
     /// <summary>How far away the other item is along the row.</summary>
     protected float GapTo(GameItemBase other) => MathF.Abs(other.BoardPosition.X - BoardPosition.X);

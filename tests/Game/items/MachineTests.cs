@@ -69,6 +69,8 @@ public sealed class MachineTests
     [InlineData(". . UpDownFloor+G / . . UpDownFloorRail / P_ Switch_ UpDownFloorRail", Fold, "won UpDownFloor@2,0")]
     [InlineData(". . . / P_ Switch_ UpDownFloor", Fold, "open UpDownFloor@2,0")]
     [InlineData(". . . / . P+Switch_ UpDownFloorRail+UpDownFloor", Fold, "open UpDownFloor@2,0")]
+    [InlineData(". . . / P_ Switch_ UpDownFloorRail+UpDownFloor+UpDownFloor", Fold, "open UpDownFloor@2,1")]
+    [InlineData(". . . / P_ Switch+MoonBox_ UpDownFloorRail+UpDownFloor+Key", Fold, "open UpDownFloor@2,0 Key@2,0")]
     public void Lifts(string board, string steps, string expected) => Replay.Check(board, steps, expected);
 
     [Theory]
@@ -106,6 +108,7 @@ public sealed class MachineTests
     [InlineData(". . . Fire+MoveFloor / P_ Button_ . Rober_", Fold, "-Robber")]
     [InlineData(". Fire+MoveFloor(idx=1) . / P_ Button_ .", Fold, "open")]
     [InlineData(". . . Water+MoveFloor / P_ Button_ . .", FoldAndUnfold, "open")]
+    [InlineData("Button_ Switch Water+MoveFloor P / ._ ._ ._ <Water+MoveFloor+Water", "1;1;1", "open")]
     public void Liquids(string board, string steps, string expected) => Replay.Check(board, steps, expected);
 
     [Theory]
@@ -128,6 +131,14 @@ public sealed class MachineTests
 
         player.Step(Swipes.Parse("0;0;1").Single());
         Assert.All(World.All<WaterBall>(), ball => Assert.Equal((3, 1, false), (ball.x, ball.y, ball.isDead)));
+    }
+
+    [Fact]
+    public void AHeroWhoIsFallingWhenTimeTurnsBackStaysOnThePaper()
+    {
+        using var player = Replay.Start("P ~ . / Key+MoonBox ~ ._ / ._ ._ .");
+        Replay.Expect(player.Play(Swipes.Parse("1;2;-1")), "open -MoonBox");
+        Assert.Equal(Vector2.Zero, World.Find<GameMe>()!.BoardPosition);
     }
 
     [Fact]

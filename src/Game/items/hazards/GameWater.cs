@@ -3,8 +3,12 @@ namespace Marrowvale.Game;
 /// <summary>A pool of water or fire. It rides with the paper until the floor under it retracts, and then its balls run free.</summary>
 public sealed class GameWater : GameItemBase
 {
+    /// <summary>Balls that are jammed together can tremble for ever, so a round waits no longer than this for them.</summary>
+    private const float LongestWait = 5;
+
     private List<WaterBall> balls = [];
     private bool isSaperate;
+    private float waitLeft;
 
     public override void SetBasic()
     {
@@ -22,8 +26,7 @@ public sealed class GameWater : GameItemBase
         foreach (var ball in balls)
             ball.Release(this);
         FadeOut(0.5f);
-        _updateHandler.Clear();
-        _updateHandler.Add(CheckStable);
+        WatchBalls();
     }
 
     public override void ResetEachRound()
@@ -41,16 +44,23 @@ public sealed class GameWater : GameItemBase
         }
         foreach (var ball in balls)
             ball.FollowReferenceFloor();
-        _updateHandler.Clear();
-        _updateHandler.Add(CheckStable);
+        WatchBalls();
     }
 
     public override void OnRoundEnd() => _updateHandler.Clear();
 
     protected override void OnFrame() => RunHandlers();
 
+    private void WatchBalls()
+    {
+        waitLeft = LongestWait;
+        _updateHandler.Clear();
+        _updateHandler.Add(CheckStable);
+    }
+
     private void CheckStable()
     {
+        waitLeft -= Time.Delta;
         var map = Level.mapData;
         IsStable = true;
         foreach (var ball in balls)
@@ -61,7 +71,7 @@ public sealed class GameWater : GameItemBase
                 continue;
             if (ball.x < map.startX || ball.x >= map.endXPlusOne || ball.y < map.startY || ball.y >= map.endYPlusOne)
                 ball.Kill();
-            else if (!rests)
+            else if (!rests && waitLeft > 0)
                 IsStable = false;
             else if (ball.referenceFloor is not { } floor || floor.x != ball.x || floor.y != ball.y)
                 ball.referenceFloor = Level.GetFloor(ball.x, ball.y);

@@ -7,6 +7,7 @@ public sealed class GameUpDownFloor : GameItemBase
 
     private readonly List<GameItemBase> followers = [];
     private readonly List<GameItemBase> rails = [];
+    private Tween? trip;
 
     public override void SetBasic()
     {
@@ -41,10 +42,16 @@ public sealed class GameUpDownFloor : GameItemBase
 
         var destination = goesUp ? TopStop() : BottomStop();
         IsStable = false;
-        tf.MoveLocalY(destination * Controller.unitSize, TripTime).Ease(Ease.Linear).OnComplete(() => Arrive(destination));
+        trip = tf.MoveLocalY(destination * Controller.unitSize, TripTime).Ease(Ease.Linear).OnComplete(() => Arrive(destination));
         foreach (var follower in followers.Where(follower => follower.isExist))
             follower.StartMove(tf);
         PlaySound(Settings.updownFloor);
+    }
+
+    public override void OnTraceBackOnce(StepItemData? d)
+    {
+        trip?.Kill();
+        base.OnTraceBackOnce(d);
     }
 
     /// <summary>The row just above the highest connected rail, as far as there is paper.</summary>
@@ -70,7 +77,7 @@ public sealed class GameUpDownFloor : GameItemBase
     {
         y = row;
         IsStable = true;
-        foreach (var follower in followers.Where(follower => follower.isExist))
+        foreach (var follower in followers.Where(follower => follower is { isExist: true, moveWithSomething: true }))
             follower.Settled(this, tf.Parent!);
         Level.ResetFoldingRecord(this, null);
         Announce(GameItemEvent.UpDownFloor, this);

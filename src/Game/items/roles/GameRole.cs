@@ -50,6 +50,9 @@ public abstract class GameRole : GameItemBase
 
     public override void OnTraceBackOnce(StepItemData? d)
     {
+        // A falling hero has no row to go back to.
+        if (y < 0)
+            ReadCellFromPosition();
         base.OnTraceBackOnce(d);
         StandStill();
     }
