@@ -17,6 +17,7 @@ public static class Catalogue
         PoolItems.Register();
         PuzzleItems.Register();
         TrapItems.Register();
+        StoryTemplates.Register();
         ThemeTemplates.Register();
         BeggingActs.Register();
     }
