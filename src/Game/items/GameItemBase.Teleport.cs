@@ -25,7 +25,6 @@ public partial class GameItemBase
 
     public virtual void TransComplete(GameItemBase transTarget)
     {
-        isTransfering = false;
         IsStable = true;
         Level.ResetFoldingRecord(this, Level.GetFloor(x, y) ?? transTarget);
     }
@@ -64,6 +63,7 @@ public partial class GameItemBase
 
         // Among three or more teleporters, the pair that has just vanished may not include this one.
         gameTransport.IsStable = true;
+        isTransfering = false;
         if (isExist)
             TransComplete(arrival);
     }

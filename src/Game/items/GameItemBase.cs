@@ -33,7 +33,11 @@ public partial class GameItemBase : Component
     public bool moveWithSomething { get; private set; }
 
     /// <summary>The item has finished acting; a round stays open while any item has not.</summary>
-    public bool IsStable { get; set; } = true;
+    public bool IsStable
+    {
+        get => field && !isTransfering;
+        set;
+    } = true;
 
     protected static Controller Level => Controller.instance;
     protected static Setting Settings => GlobalController.Instance.settings;

@@ -85,6 +85,14 @@ public sealed class HeroTests
     }
 
     [Fact]
+    public void TimeTravelDoesNotCloseTheRoundInTheMiddleOfATeleport()
+    {
+        using var player = Replay.Start("Transport P+MoonBox_ . Transport_");
+        player.Step(new StepRecordData(1, 0, 1));
+        Assert.False(Controller.instance.player.isTransfering);
+    }
+
+    [Fact]
     public void EveryLossHasItsTexts()
     {
         using var player = Replay.Start("P_ . G_");

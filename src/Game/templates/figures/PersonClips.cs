@@ -124,6 +124,7 @@ internal static class PersonClips
         .Wearing("determined").Showing("flash").Move(Emote, (0, 0.95f, -1.5f))
         .Scale(Emote, (StrikeTime - 0.03f, 0), (StrikeTime + 0.02f, 1.2f), (StrikeTime + 0.16f, 0))
         .Turn(NearArm, (0, 0), (0.2f, 105), (StrikeTime, 105), (StrikeTime + 0.06f, 135), (0.68f, 105), (0.9f, 0))
+        .Turn(GunGrip, (0, 0), (0.2f, -85), (0.68f, -85), (0.9f, 0))
         .Move(NearArm, (0, 0), (0.2f, 0.4f, 0), (0.68f, 0.4f, 0), (0.9f, 0))
         .Turn(Figure, (0, 0), (StrikeTime, -3), (StrikeTime + 0.07f, 10), (0.8f, 0))
         .Turn(Tuft, (StrikeTime, 0), (StrikeTime + 0.12f, 18), (0.9f, 0))

@@ -81,7 +81,7 @@ public static class Puppets
         head.AddPart(sheet, "front", "Front");
 
         var arm = figure.AddPart(sheet, "arm", Rig.NearArm).At(-0.3f, 1.16f).Turned(-15);
-        arm.AddChild("Gun").At(0, -0.56f).Turned(-90);
+        arm.AddChild(Rig.GunGrip).At(0, -0.56f).Turned(-5).Scaled(0.85f);
         arm.AddChild("Guangjian").At(0, -0.56f).Turned(-45);
 
         figure.AddSprite(Rig.PropSprite("rope"), Rig.Rope).At(0, 0.46f).Hidden();

@@ -23,6 +23,7 @@ internal static class Rig
     /// <summary>A sign of feeling by the head, such as a heart; hidden unless a clip shows it.</summary>
     public const string Emote = "Emote";
 
+    public const string GunGrip = "Gun";
     public const string Rope = "Rope";
     public const string Beard = "Beard";
     public const string Cloud = "Cloud";

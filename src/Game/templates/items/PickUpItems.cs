@@ -52,9 +52,7 @@ public static class PickUpItems
         var shine = root.AddChild(Shine);
         shine.AddSprite($"{Sheet}#twinkle", LeftStar).At(-1.1f, 0.1f);
         shine.AddSprite($"{Sheet}#twinkle", RightStar).At(1.05f, 0.85f);
-        root.Ordered(PickUpOrder);
-        shine.AddSprite(Rig.PropSprite("shadow")).At(0, Ground).Scaled(0.8f);
-        root.Animate(states);
+        root.Ordered(PickUpOrder).Animate(states);
         return pose;
     }
 
