@@ -13,10 +13,21 @@ public sealed class LevelPlayer : IDisposable
     /// <summary>How long play goes on after the last round, for what needs no round to happen.</summary>
     private const float LingerTime = 2;
 
+    private const float AdvertLoadTime = 8;
+
     private readonly Dictionary<string, string> standIns = [];
     private readonly CsvLevelUnit row = new() { Id = 1, SceneId = 1, Map = TrialMap };
 
-    public LevelPlayer() => Game = new HeadlessGame(new HostOptions { Content = standIns });
+    public LevelPlayer()
+    {
+        Game = new HeadlessGame(new HostOptions { Content = standIns });
+        Game.User.ShowStory(row.SceneId);
+
+        // The adverts load a few seconds after the start. Once that is over, a search does not repeat it in every branch.
+        Scenes.Add(TrialMap, () => { });
+        Scenes.Load(TrialMap);
+        Game.Run(AdvertLoadTime);
+    }
 
     public HeadlessGame Game { get; }
 
@@ -48,8 +59,6 @@ public sealed class LevelPlayer : IDisposable
         StoredLevels.From(new LevelFile(fileName, text)).Peek();
         standIns[LevelFile.PathOf(TrialMap)] = text;
         row.Scene = theme ?? Theme.All[0].Name;
-        if (ScreenUtil.UserData.storyNum < row.SceneId)
-            ScreenUtil.UserData.ShowStory(row.SceneId);
         Restart();
     }
 

@@ -17,6 +17,9 @@ public sealed class RenderTexture(int width, int height)
     public int Height => height;
     public Vector2 Size => new(width, height);
 
+    /// <summary>Allows that many times the window's pixels each way, for a picture that is seen close up.</summary>
+    public float Detail { get; set; } = 1;
+
     internal SKSizeI PixelSize { get; private set; }
 
     internal SKImage? Picture => snapshot ??= surface?.Snapshot();
@@ -39,7 +42,7 @@ public sealed class RenderTexture(int width, int height)
     /// <summary>The canvas to draw on, with at most <paramref name="limit"/> pixels each way.</summary>
     internal SKCanvas Open(SKSizeI limit, GRContext? gpu)
     {
-        var scale = MathF.Min(1, MathF.Min((float)limit.Width / width, (float)limit.Height / height));
+        var scale = MathF.Min(1, Detail * MathF.Min((float)limit.Width / width, (float)limit.Height / height));
         var wanted = new SKSizeI(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
         if (surface is null || wanted != PixelSize)
         {

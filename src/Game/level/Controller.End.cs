@@ -69,6 +69,7 @@ public sealed partial class Controller
         var cell = new Vector2(x - mapData.width / 2f + 0.6f, y - mapData.height / 2f + 1) * unitSize * tileCanvas.LocalScale.X;
         cam.TweenValue(cam.FieldOfView, 70, 0.5f, degrees => cam.FieldOfView = degrees);
         cam.Transform.Move(cell.WithZ(-10), 0.2f);
+        cubeCam.Target!.Detail = 2;
     }
 
     private void Laugh(int x, int y)

@@ -11,30 +11,21 @@ public static class Solver
     /// </summary>
     public static List<StepRecordData[]> Solve(this LevelPlayer player, int depth = DefaultDepth)
     {
-        var search = new Search(player);
-        for (var length = 1; length <= depth && player.Result == Result.Open && search.Wins.Count == 0; length++)
-            search.Explore(length);
-        return search.Wins;
-    }
+        var wins = new List<StepRecordData[]>();
+        var start = new Checkpoint();
+        for (var length = 1; length <= depth && player.Result == Result.Open && wins.Count == 0; length++)
+            Explore(start, [], length);
+        return wins;
 
-    private sealed class Search(LevelPlayer player)
-    {
-        private readonly List<StepRecordData> path = [];
-
-        public List<StepRecordData[]> Wins { get; } = [];
-
-        public void Explore(int stepsLeft)
+        void Explore(Checkpoint here, StepRecordData[] path, int length)
         {
-            var here = new Checkpoint();
             foreach (var step in Swipes.Possible())
             {
-                path.Add(step);
                 var result = player.Step(step);
                 if (result == Result.Won)
-                    Wins.Add([.. path]);
-                else if (result == Result.Open && stepsLeft > 1)
-                    Explore(stepsLeft - 1);
-                path.RemoveAt(path.Count - 1);
+                    wins.Add([.. path, step]);
+                else if (result == Result.Open && path.Length + 1 < length)
+                    Explore(new Checkpoint(here), [.. path, step], length);
                 here.Restore();
             }
         }
