@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using Marrowvale.Platform;
 
@@ -16,7 +17,7 @@ internal sealed class Checkpoint
            from type in assembly.GetTypes()
            where !type.ContainsGenericParameters && !type.Name.StartsWith('<') && !Shape.IsLasting(type)
            from field in type.GetFields(Shape.Declared | BindingFlags.Static)
-           where !field.IsLiteral
+           where !field.IsLiteral && !IsCache(field)
            select field,
     ];
 
@@ -50,6 +51,9 @@ internal sealed class Checkpoint
         RestoreObjects();
     }
 
+    /// <summary>The static tables only remember what was costly to find out, and are better not made to forget it.</summary>
+    private static bool IsCache(FieldInfo field) => field.IsInitOnly && field.FieldType.IsAssignableTo(typeof(IDictionary));
+
     private void RestoreObjects()
     {
         earlier?.RestoreObjects();
@@ -78,7 +82,7 @@ internal sealed class Checkpoint
     private void Visit(object value, Shape shape)
     {
         if (shape.Write is not null && value is not Array { Length: 0 })
-            copies.Add((value, Shape.Clone(value), shape));
+            copies.Add((value, Shape.CopyOf(value), shape));
         foreach (var link in shape.LinksOf(value))
             Reach(link);
     }

@@ -14,7 +14,7 @@ internal sealed record Shape(
 {
     public const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static readonly Func<object, object> Clone =
+    public static readonly Func<object, object> CopyOf =
         typeof(object).GetMethod(nameof(MemberwiseClone), Declared | BindingFlags.Instance)!.CreateDelegate<Func<object, object>>();
 
     /// <summary>What play never changes, and what holds on to things outside the game: neither copied nor looked into.</summary>
