@@ -19,7 +19,8 @@ public partial class GameItemBase
     public int Facing => tf.LocalScale.X < 0 ? -1 : 1;
 
     /// <summary>The position on the board, even while the item hangs under a lift.</summary>
-    public Vector2 BoardPosition => (moveWithSomething ? Level.mapData.Transform.ToLocalPoint(tf.Position) : tf.LocalPosition).XY();
+    public Vector2 BoardPosition =>
+        (moveWithSomething ? Level.mapData.Transform.ToLocalPoint(tf.Position) : tf.LocalPosition).XY();
 
     /// <summary>The board position of the middle of the item's cell.</summary>
     public Vector2 CellCentre => new Vector2(x, y) * Controller.unitSize;

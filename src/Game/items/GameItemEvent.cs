@@ -1,6 +1,6 @@
 namespace Marrowvale.Game;
 
-/// <summary>What items tell each other through the controller. The payload is the sender unless a member says otherwise.</summary>
+/// <summary>What items tell each other through the controller. Unless noted, the payload is the sender.</summary>
 public enum GameItemEvent
 {
     LocationChange = 0,

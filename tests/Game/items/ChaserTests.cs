@@ -1,6 +1,6 @@
 namespace Marrowvale.Tests;
 
-/// <summary>Robbers, dogs, officers and zombies. Unless a row has steps, the first column is folded onto the second.</summary>
+/// <summary>Robbers, dogs, officers and zombies. Most rows fold the first column onto the second.</summary>
 public sealed class ChaserTests
 {
     private const string FoldRight = "1;0;1";

@@ -1,6 +1,6 @@
 namespace Marrowvale.Tests;
 
-/// <summary>Angels, tentacles, spiders, heads and words. Unless a row has steps, the first column is folded onto the second.</summary>
+/// <summary>Angels, tentacles, spiders, heads and words. Most rows fold the first column onto the second.</summary>
 public sealed class CreatureTests
 {
     private const string FoldRight = "1;0;1";

@@ -2,7 +2,7 @@ using Marrowvale.Authoring;
 
 namespace Marrowvale.Tests;
 
-/// <summary>The hero, the girl and what they pick up. Unless a row has steps, the first column is folded onto the second.</summary>
+/// <summary>The hero, the girl and what they pick up. Most rows fold the first column onto the second.</summary>
 public sealed class HeroTests
 {
     private const string FoldRight = "1;0;1";
@@ -59,7 +59,8 @@ public sealed class HeroTests
     [InlineData("1;0;1", "open -Unvisual")]
     [InlineData("1;0;1|1;4;-1", "open")]
     [InlineData("1;0;1|1;4;-1|1;3;1", "lost by=PlayerCatched")]
-    public void ThePotionHidesHimForTwoRounds(string steps, string expected) => Replay.Check("P_ Spell_ Rober_ . .", steps, expected);
+    public void ThePotionHidesHimForTwoRounds(string steps, string expected) =>
+        Replay.Check("P_ Spell_ Rober_ . .", steps, expected);
 
     [Theory]
     [InlineData(". . Transport_ G_ / P_ Transport_ . .", "won -Transport")]

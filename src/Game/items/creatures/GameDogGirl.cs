@@ -1,6 +1,6 @@
 namespace Marrowvale.Game;
 
-/// <summary>The sweetheart of every dog and robber, who leaves with the first to reach her. She has no time for the hero.</summary>
+/// <summary>The sweetheart of every dog and robber, who leaves with the first to reach her. The hero must keep off.</summary>
 public sealed class GameDogGirl : GameCage
 {
     private const float Reach = 1;

@@ -123,7 +123,8 @@ public sealed class GameGirl : GameRole
 
     private void CheckRobber()
     {
-        var isNear = _dangerThing is { inCage: false } robber && robber.y == y && robber.tf.Position.X - tf.Position.X < FearReach;
+        var isNear = _dangerThing is { inCage: false } robber && robber.y == y
+            && robber.tf.Position.X - tf.Position.X < FearReach;
         if (isNear == isInDanger)
             return;
 

@@ -128,7 +128,8 @@ public sealed partial class GameMe
         foreach (var other in targets)
         {
             var way = other.BoardPosition - BoardPosition;
-            if (other.isExist && other.GetItemType() == GridType.Robber && MathF.Abs(way.Y) < AimMargin && way.X * Facing > AimMargin)
+            if (other.isExist && other.GetItemType() == GridType.Robber
+                && MathF.Abs(way.Y) < AimMargin && way.X * Facing > AimMargin)
                 StartShooting(other);
         }
     }

@@ -26,7 +26,8 @@ public sealed partial class GameMe : GameRole
     {
         base.SetBasic();
         Listen(GridType.Girl, GridType.Flower, GridType.Exit, GridType.Torch, GridType.Key, GridType.Gun, GridType.Sword,
-            GridType.Robber, GridType.MoonBox, GridType.GoldBucket, GridType.Shit, GridType.Unvisual, GridType.Lily, GridType.GasMask);
+            GridType.Robber, GridType.MoonBox, GridType.GoldBucket, GridType.Shit, GridType.Unvisual, GridType.Lily,
+            GridType.GasMask);
         Listen(GameItemEvent.GirlInDanger, GameItemEvent.GirlNotDanger, GameItemEvent.LockRobber, GameItemEvent.GirlDead,
             GameItemEvent.ChangeSkin, GameItemEvent.SpellStuffShow);
         Dress(isMan: true);

@@ -4,7 +4,7 @@ namespace Marrowvale.Game;
 public partial class GameRobber : GameRole
 {
     /// <summary>In rising priority. "Find" is a run to the target; "Get" is a target on the chaser's own cell.</summary>
-    public enum Status { None = 0, FindPlayer = 3, FindGirl = 4, GetPlayer = 5, GetGirl = 6, FindFood = 7, Transport = 9, Killed = 10 }
+    public enum Status { None, FindPlayer = 3, FindGirl, GetPlayer, GetGirl, FindFood, Transport = 9, Killed }
 
     /// <summary>The kinds that this chaser goes for before anyone else.</summary>
     protected readonly List<GridType> foodType = [];
@@ -133,7 +133,8 @@ public partial class GameRobber : GameRole
     {
         switch (t)
         {
-            case GridType.Lazer or GridType.FireBase or GridType.Fire or GridType.LazerMirror or GridType.Cannon or GridType.CountBomb:
+            case GridType.Lazer or GridType.FireBase or GridType.Fire or GridType.LazerMirror or GridType.Cannon
+                or GridType.CountBomb:
                 Dissolve();
                 break;
             case GridType.Poison:

@@ -27,10 +27,11 @@ public abstract class GameRole : GameItemBase
     {
         base.SetBasic();
         FindParts();
-        Listen(GridType.Lazer, GridType.Lurker, GridType.LazerDoor, GridType.FireBase, GridType.Cage, GridType.Arrow, GridType.Stone,
-            GridType.Net, GridType.Diamond, GridType.LazerMirror, GridType.Cannon, GridType.Poison, GridType.DogGirl);
-        Listen(GameItemEvent.LazerDoorOpen, GameItemEvent.LazerDoorClose, GameItemEvent.CountBombExplode, GameItemEvent.UpDownFloor,
-            GameItemEvent.BlockChange, GameItemEvent.StoneBroke, GameItemEvent.Net);
+        Listen(GridType.Lazer, GridType.Lurker, GridType.LazerDoor, GridType.FireBase, GridType.Cage, GridType.Arrow,
+            GridType.Stone, GridType.Net, GridType.Diamond, GridType.LazerMirror, GridType.Cannon, GridType.Poison,
+            GridType.DogGirl);
+        Listen(GameItemEvent.LazerDoorOpen, GameItemEvent.LazerDoorClose, GameItemEvent.CountBombExplode,
+            GameItemEvent.UpDownFloor, GameItemEvent.BlockChange, GameItemEvent.StoneBroke, GameItemEvent.Net);
     }
 
     public override void OnUpdate() => RunHandlers();

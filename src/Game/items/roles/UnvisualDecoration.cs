@@ -35,7 +35,8 @@ public sealed class UnvisualDecoration : Component
     {
         _isFirst = true;
         Veil();
-        countSprd ??= owner.AddChild("Count").At(1, 1).Scaled(CounterScale).With(new SpriteRenderer { SortingLayer = SortingLayers.Tip });
+        countSprd ??= owner.AddChild("Count").At(1, 1).Scaled(CounterScale)
+            .With(new SpriteRenderer { SortingLayer = SortingLayers.Tip });
         count = times;
     }
 

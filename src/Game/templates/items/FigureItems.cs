@@ -65,7 +65,8 @@ public static class FigureItems
             Drag = 2.5f,
             SortingOrder = FrontOrder,
         });
-        root.With(new GridPolice { idCard = idCard, showPtc = reveal.Object, particleCallBack = reveal.With(new ParticleCallBack()) });
+        var relay = reveal.With(new ParticleCallBack());
+        root.With(new GridPolice { idCard = idCard, showPtc = reveal.Object, particleCallBack = relay });
     }
 
     private static void DogGirl(Transform root)

@@ -16,10 +16,10 @@ public static class PickUpItems
         .Scale(LeftStar, (0, 0.3f), (0.6f, 1), (1.2f, 0.3f), (2.4f, 0.3f))
         .Scale(RightStar, (0, 1), (0.6f, 0.4f), (1.2f, 0.4f), (1.8f, 1.1f), (2.4f, 1));
 
-    private static readonly Clip[] InHand = [Hovering, Held()];
-    private static readonly Clip[] BehindBack = [Hovering, Held().Move(Thing, (0, -0.2f, 0.1f)).Hold(Thing, 32).Scale(Thing, (0, 0.7f))];
-    private static readonly Clip[] InButtonhole = [Hovering, Held().Move(Thing, (0, -0.3f, -0.3f)).Hold(Thing, 32).Scale(Thing, (0, 1.2f))];
-    private static readonly Clip[] OnFace = [Hovering, Held().Move(Thing, (0, 0, 0.25f)).Scale(Thing, (0, 0.74f))];
+    private static readonly Clip[] InHand = Carried(0, 0, 0, 1);
+    private static readonly Clip[] BehindBack = Carried(-0.1f, 0, 26, 0.65f);
+    private static readonly Clip[] InButtonhole = Carried(-0.3f, -0.3f, 32, 1.2f);
+    private static readonly Clip[] OnFace = Carried(0, 0.25f, 0, 0.74f);
 
     private static readonly Clip Reeking = new Clip("Idle", 1.6f, loops: true)
         .Sway("Whiff", -10, 10).Bob("Whiff", 0, 0.2f)
@@ -39,7 +39,13 @@ public static class PickUpItems
         Add("Shit", Dung);
     }
 
-    private static Clip Held() => new Clip(GameFlower.HeldState, 0).Show(Shine, (0, false));
+    /// <summary>The states of a pick-up that is held in this pose.</summary>
+    private static Clip[] Carried(float x, float y, float degrees, float scale) =>
+    [
+        Hovering,
+        new Clip(GameFlower.HeldState, 0).Show(Shine, (0, false))
+            .Move(Thing, (0, x, y)).Hold(Thing, degrees).Scale(Thing, (0, scale)),
+    ];
 
     /// <summary>Returns the first child, which poses the thing while it lies on the board.</summary>
     private static Transform PickUp(Transform root, GridType kind, string sprite, Clip[] states)

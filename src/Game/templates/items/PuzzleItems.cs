@@ -14,7 +14,8 @@ public static class PuzzleItems
 
     private static readonly Clip[] HeadStates =
     [
-        new Clip("Idle", 1.6f, loops: true).Sway(Stalk, -4, 4).Bob(Head, 0, 0.08f, 2).Scale(Mouth, (0, 1), (0.8f, 0.85f, 1.2f), (1.6f, 1)),
+        new Clip("Idle", 1.6f, loops: true).Sway(Stalk, -4, 4).Bob(Head, 0, 0.08f, 2)
+            .Scale(Mouth, (0, 1), (0.8f, 0.85f, 1.2f), (1.6f, 1)),
         new Clip("Win", 0.4f, loops: true).Swap(Mouth, (0, $"{Heads}#grin")).Sway(Stalk, -9, 9).Bob(Head, 0, 0.25f, 2),
         new Clip("Dead", 1).Swap(Mouth, (0, $"{Heads}#gasp")).Sway(Head, -8, 8, 8).Scale(Head, (0, 1), (0.5f, 1.3f), (0.62f, 0)),
     ];
