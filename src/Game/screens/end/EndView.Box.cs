@@ -35,9 +35,10 @@ public sealed partial class EndView
         else if (reward.rewardType == RewardType.Collection)
             RewardView.ShowCollection(id, () => AfterCollection(id));
         else
-            RewardView.ShowSkin(id, UserData.GetSkinRecord(id)!.isUnlock, id <= GetView.LastNormalSkin, CloseBox);
+            RewardView.ShowSkin(id, UserData.OwnsSkin(id), id <= GetView.LastNormalSkin, CloseBox);
 
         getBtn.Active = false;
+        ShowWallet();
     }
 
     public void ClickGetAgain() => Controller.instance.ShowRewardAd(OnAdGet, UnlockOffer, QV_AD_POSTION_NAME_OPEN_BOX);
@@ -46,11 +47,12 @@ public sealed partial class EndView
     {
         var reward = UserData.OnClickLevelBox2(levelUnit);
         if (reward.rewardType == RewardType.Skin)
-            RewardView.ShowSkin(reward.IdOrVal, UserData.GetSkinRecord(reward.IdOrVal)!.isUnlock, false, null);
+            RewardView.ShowSkin(reward.IdOrVal, UserData.OwnsSkin(reward.IdOrVal), false, null);
         else
             RewardView.ShowGold(reward.IdOrVal, null, false);
 
         CloseBox();
+        ShowWallet();
     }
 
     public void OnClickGiveUp()

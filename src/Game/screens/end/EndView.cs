@@ -84,6 +84,8 @@ public sealed partial class EndView : Component
         doublePopup.onClickClose();
     }
 
+    public void ShowWallet() => totalGoldText.Value = WalletText;
+
     private void PrepareGold()
     {
         var gold = IsGoldLevel ? Controller.instance.CurDiamondGold : PlainLevelGold;
@@ -141,6 +143,4 @@ public sealed partial class EndView : Component
         doublePopup.show(PopUpBoxData.MultiGold(MultipliedGold / Controller.instance.CurDiamondGold, DoubleReward, ShowWallet));
         LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
     }
-
-    private void ShowWallet() => totalGoldText.Value = WalletText;
 }

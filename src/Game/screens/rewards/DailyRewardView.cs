@@ -59,7 +59,7 @@ public sealed class DailyRewardView : Component
         var reward = UserData.OnGetDailyReward(isAd);
         if (reward.rewardType != RewardType.Gold)
         {
-            mainUI.getView.ShowSkin(reward.IdOrVal, UserData.GetSkinRecord(reward.IdOrVal)!.isUnlock, false, OnGetShowComplete);
+            mainUI.getView.ShowSkin(reward.IdOrVal, UserData.OwnsSkin(reward.IdOrVal), false, OnGetShowComplete);
             return;
         }
 

@@ -73,11 +73,11 @@ public sealed class TimeBox : Component
 
         if (reward.rewardType != RewardType.Gold)
         {
-            MainUI.getView.ShowSkin(reward.IdOrVal, false, true, SetTimeCount);
+            MainUI.getView.ShowSkin(reward.IdOrVal, UserData.OwnsSkin(reward.IdOrVal), true, SetTimeCount);
             return;
         }
 
-        MainUI.SetGold();
+        ShowWallets();
         MainUI.getView.ShowGold(reward.IdOrVal, isGuideBox ? OnGuideOpenComplete : SetTimeCount, false);
         if (!isAd)
             Controller.instance.DelayCall(0.5f, ShowPop);
@@ -95,7 +95,7 @@ public sealed class TimeBox : Component
     public void DoubleRewardComplete()
     {
         UserData.OnDoubleTimeBoxGold();
-        MainUI.SetGold();
+        ShowWallets();
         MainUI.getView.ShowGold(MultipliedGold, isGuideBox ? MainUI.ClickStart : null, false);
         doublePopup.onClickClose();
     }
@@ -125,6 +125,12 @@ public sealed class TimeBox : Component
             SetTimeCount();
         else if ((int)rewardBoxTimeCount != shownSecond)
             ShowCountdown();
+    }
+
+    private static void ShowWallets()
+    {
+        MainUI.SetGold();
+        MainUI.endView.ShowWallet();
     }
 
     private bool ReadRule()

@@ -1,0 +1,138 @@
+using static Marrowvale.Tests.SmallCampaign;
+
+namespace Marrowvale.Tests;
+
+public sealed class HomeScreenTests
+{
+    [Theory]
+    [InlineData(1080, 1920, 0, 1920, 1, -150)]
+    [InlineData(1080, 2340, 1, 2340, 1, -250)]
+    [InlineData(1536, 2048, -1, 1440, 0.75f, -150)]
+    [InlineData(1120, 2000, 0, 1928.57f, 1, -150)]
+    public void EveryButtonIsOnScreenAtHomeAndGoneInALevel(int width, int height, int isLong, float uiHeight, float scale, float margins)
+    {
+        using var game = Home(3, 0, save => (save.mysticDatas, save.skins) = ([new(1, 1)], [.. save.skins, new() { skinId = 2 }]),
+            Options with { ScreenWidth = width, ScreenHeight = height });
+        UIModule.ScaleByHeight(out var fitted, out _);
+        Assert.Equal((isLong, scale, margins), (UIModule.IsLong(), fitted, Ui.UIContainer.SizeDelta.Y));
+        Assert.Equal(uiHeight, UIModule.curUIHeight, 0.01f);
+
+        var buttons = Ui.homeView.Object.AllInChildren<Button>();
+        Assert.Equal(8, buttons.Count);
+        Assert.All(buttons, button => Assert.True(IsReachable(button) && IsOnScreen(button), button.Object.Name));
+
+        game.Use(Ui.playText);
+        game.Run(1);
+        Assert.DoesNotContain(Ui.homeView.Object.AllInChildren<Image>(), IsOnScreen);
+        Assert.All([Ui.homeBtn, Ui.refreshBtn, Ui.tipBtn], button => Assert.True(IsReachable(button) && IsOnScreen(button)));
+    }
+
+    [Theory]
+    [InlineData(1, 0, "Settings Play Collection")]
+    [InlineData(1, 4, "Settings Play Collection")]
+    [InlineData(2, 1, "Settings Play TimeBox Collection Mystic")]
+    [InlineData(3, 0, "Settings Play TimeBox Achievements Collection Mystic")]
+    public void ButtonsComeWithProgress(int chapter, int won, string names)
+    {
+        using var game = Home(chapter, won);
+        Assert.Equal(names, string.Join(' ', Ui.homeView.Object.AllInChildren<Button>().Select(button => button.Object.Name)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, false)]
+    [InlineData(49, 0, true, false)]
+    [InlineData(50, 1, true, false)]
+    [InlineData(100, 2, true, true)]
+    public void TheBeggingButtonShowsTheWaitingGold(int waiting, int picture, bool hasDot, bool isFull)
+    {
+        using var game = Home(2, 1, save => (save.mysticDatas, save.onlineGold) = ([new(1, 1)], waiting));
+        Assert.Equal(($"x{waiting}", hasDot, isFull), (Ui.preText.Value, Ui.preyRedDot.Active, Ui.preFullText.Object.Active));
+        Assert.Same(Ui.preSprs[picture], Ui.preImg.Sprite);
+    }
+
+    [Fact]
+    public void TheStripMarksWonLevelsAndTheBoxesStillToCome()
+    {
+        using var game = Home(1, 2);
+        var strip = Ui.levelPanel;
+        Assert.Equal([1, 1, 2, 0, 0], strip.unitList.Select(dot => Array.IndexOf(strip.sprs, dot.Children[0].Object.Get<Image>().Sprite)));
+        Assert.Equal([false, false, true, false, false], strip.unitList.Select(dot => dot.Children[1].Object.Active));
+
+        strip.SetContent(1, 3);
+        Assert.Equal(3, strip.unitList.Count(dot => dot.Object.Active));
+        Assert.Equal(("3", 39f, -39f), (strip.lvText2.Value, strip.bone.AnchoredPosition.X, strip.lvText1.Rect.AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void AFailRestartsTheLevelWithAHintAtTheTip()
+    {
+        using var game = Home(1, 2);
+        game.Use(Ui.playText);
+        game.Run(1);
+        var first = Ui;
+        Assert.False(first.guideAdBubble.Object.Active);
+
+        first.OnFail("Caught");
+        game.Run(2.45f);
+        Assert.Same(first, Ui);
+        game.Run(1);
+        Assert.NotSame(first, Ui);
+        Assert.True(Ui.guideAdBubble.Object.ActiveInScene);
+
+        game.Use(Ui.homeBtn);
+        game.Run(1);
+        Assert.Contains("未完成", Assert.Single(game.EventsNamed("gt_end_play")));
+        Assert.True(Ui.homeView.Object.Active);
+    }
+
+    [Fact]
+    public void SettingsIgnorePressesWhileTheyMoveAndKeepTheSwitches()
+    {
+        using var game = Home(1, 2);
+        var view = Ui.settingView;
+        game.Use(Ui.homeView.FindDescendant("Settings")!);
+        game.Click(view.SoundBtn);
+        Assert.Equal(1, AudioController.Instance.musicOn);
+
+        game.Use(view.SoundBtn);
+        Assert.Equal((0, 0f, 85f), (Preferences.GetInt("CacheMusicOn", 1), view.soundCircle.AnchoredPosition.X, view.vibrateCircle.AnchoredPosition.X));
+        game.Use(view.Transform.FindDescendant("Close")!, clicks: 2);
+        game.Run(0.3f);
+        Assert.False(view.Object.Active);
+    }
+
+    [Fact]
+    public void ATutorialRunsTheButtonThenTheStepAndGoesOnWithAppendedSteps()
+    {
+        using var game = Home(1, 2);
+        var settings = Ui.homeView.FindDescendant("Settings")!.Rect;
+        var close = Ui.settingView.Transform.FindDescendant("Close")!.Rect;
+        List<GuideData> steps = [new() { target = settings }];
+        steps[0].clickHandler = () =>
+        {
+            Assert.True(Ui.settingView.Object.Active);
+            steps.Add(new GuideData { target = close });
+        };
+
+        Ui.guideView.ShowGuide(steps);
+        game.Run(1);
+        Assert.False(IsReachable(Ui.bottom.Children[0]));
+        game.Click(settings);
+        game.Run(1);
+        game.Click(close);
+        game.Run(1);
+        Assert.False(Ui.guideView.Object.Active || Ui.settingView.Object.Active || steps[1].avatar.Exists());
+    }
+
+    [Fact]
+    public void TheMapStopsAtALockedChapterAndLeadsToItsMysticGroup()
+    {
+        using var game = Home(2, 4);
+        Assert.Equal([false, false, true], Ui.mapUI.mapUnits.Select(unit => unit.lockImg.Object.Active));
+        game.Use(Ui.mapUI.gotoMysticText);
+        Assert.Contains(ScreenUtil.Doc("MysticWest"), Ui.mapUI.unlockContentText.Value);
+        Assert.Equal((3, false, true), (game.OnDisk.showHalfMapSceneId, Ui.mapUI.Object.Active, Ui.mysLevelView.Object.Active));
+    }
+
+    private static bool IsOnScreen(Component element) => new Box(Vector2.Zero, Screen.Size).Contains(element.Rect.ScreenCenter);
+}

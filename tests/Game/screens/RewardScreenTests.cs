@@ -1,0 +1,112 @@
+using static Marrowvale.Tests.SmallCampaign;
+
+namespace Marrowvale.Tests;
+
+public sealed class RewardScreenTests
+{
+    [Theory]
+    [InlineData(1, 0, "0%", "50%", 2.9f)]
+    [InlineData(1, 1, "50%", "100%", 3.7f)]
+    [InlineData(1, 3, "0%", "30%", 2.9f)]
+    public void TheLevelEndFillsTheBoxFromTheLastLevel(int chapter, int won, string from, string to, float seconds)
+    {
+        using var game = Home(chapter, won, save => save.gold = 20);
+        game.Use(Ui.playText);
+        game.Fold();
+        var end = Ui.endView;
+        Assert.True(game.RunUntil(() => end.Object.Active));
+        Assert.Equal((from, $"1-{won}", "20"), (end.percentText.Value, end.levelText.Value, end.totalGoldText.Value));
+
+        var start = Time.Now;
+        game.RunUntil(() => end.btnRect.Object.Active);
+        Assert.Equal(seconds, Time.Now - start, 0.05);
+        Assert.Equal((to, $"1-{won + 1}", to == "100%"), (end.percentText.Value, end.levelText.Value, end.boxMask.Object.Active));
+    }
+
+    [Fact]
+    public void OnlyTheLatestCompletionActionRunsAndOnlyOnce()
+    {
+        using var game = Home(1, 1);
+        var ran = new List<string>();
+        Ui.getView.ShowGold(10, () => ran.Add("replaced"), false);
+        Ui.getView.ShowGold(20, () => ran.Add("latest"), false);
+        game.Collect();
+
+        Ui.getView.ShowGold(30, () => ran.Add("before an offer"), false);
+        Ui.getView.ShowSkinOffer(2);
+        game.Use(Ui.getView.giveUpText, clicks: 2);
+        game.Run(1);
+        Assert.Equal(["latest"], ran);
+        Assert.False(Ui.getView.Object.Active);
+    }
+
+    [Fact]
+    public void AWholeSkinIsPutOnAndAMysticOneStartsItsGroup()
+    {
+        using var game = Home(2, 1, save => save.skins.AddRange([new() { skinId = 2, isUnlock = true }, new() { skinId = 101, isUnlock = true }]));
+        Ui.getView.ShowSkin(2, true, false, null);
+        game.Collect();
+        Assert.Equal(1, Preferences.GetInt("cacheRoleIdx"));
+
+        Ui.getView.ShowSkin(101, true, false, null);
+        game.Use(Ui.getView.getBtn);
+        Assert.Equal(1, Assert.IsType<CsvMysticUnit>(Controller.curLevelUnit).SceneId);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AKeepsakeLeadsHomeOrToASkill(int group, bool offersSkill)
+    {
+        using var game = Home(2, 1, save => save.mysticDatas = [new(group, 0) { hasGuide = true }]);
+        Controller.instance.OnClickMystic(group, 1);
+        game.Step();
+        game.Fold();
+        game.Use(Ui.endView.getText);
+        game.Collect();
+        Assert.Equal(!offersSkill, Ui.homeView.Object.Active);
+        if (!offersSkill)
+            return;
+
+        game.Use(Ui.endView.preyUnlockView.unlockRect, clicks: 2);
+        game.WatchAdvert();
+        game.Use(Ui.getView.getBtn);
+        Assert.Single(game.OnDisk.skillIds);
+        Assert.True(IsReachable(Ui.endView.homeText.Object.FindInParents<Button>()!));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 0)]
+    [InlineData(2, 0, 1)]
+    [InlineData(6, 0, 2)]
+    public void ADailyGiftIsClaimedOnce(int day, int gold, int halves)
+    {
+        using var game = Home(2, 1, save => save.dailyRewardGetCount = day);
+        var panel = Ui.dailyRewardView;
+        Assert.Equal(day, panel.dailyRewardUnits.Count(unit => unit.maskobj.Active));
+        Assert.Equal(gold > 0, panel.adBtn.Active);
+        game.Use(panel.getText, clicks: 2);
+
+        var save = game.OnDisk;
+        Assert.Equal((day + 1, gold, halves), (save.dailyRewardGetCount, save.gold, save.skins.Sum(skin => skin.unlockCount)));
+        game.Collect();
+        game.Run(0.5f);
+        Assert.False(Ui.dailyRewardView.Object.Active);
+    }
+
+    [Fact]
+    public void TheTimedBoxCountsDownAndIsReadyAgain()
+    {
+        using var game = Home(2, 1, save => save.lastTimeBoxRefreshTime = "");
+        var box = Ui.timeBox.Object.Get<TimeBox>();
+        game.User.GetTimeBox(false);
+        game.Clock.Now += TimeSpan.FromHours(4) - TimeSpan.FromSeconds(5);
+        box.SetTimeCount();
+        game.Run(2);
+        Assert.Matches("^00:00:0[12]$", box.timeCountText.Value);
+        Assert.False(box.getText.Object.Active);
+
+        game.Run(4);
+        Assert.True(box.getText.Object.Active && !box.boxUnavailableObj.Active);
+    }
+}

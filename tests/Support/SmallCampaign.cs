@@ -1,0 +1,103 @@
+using Marrowvale.Authoring;
+
+namespace Marrowvale.Tests;
+
+/// <summary>A short campaign in which one fold wins every level, for playing the screens through the pointer.</summary>
+public static class SmallCampaign
+{
+    /// <summary>Boxes 1 to 3 give gold and 6 half a skin; level 1-4 is a gold level, and chapter 3 needs group 1.</summary>
+    private const string Levels = """
+        SceneId,Id,Map,Steps,Guide,GuideStep,IsGold,Key,UnlockCondition,EndReward,Scene,Story,EndStory,Res
+        1,1,Gap,1;0;1,1,1,0,50,0,70,Meadow,MeadowOpening,MeadowEnding,Meadow
+        1,2,Gap,1;0;1,0,0,0,100,0,0,,,,
+        1,3,Gap,1;0;1,0,0,0,100,0,0,,,,
+        1,4,Gap,1;0;1,0,0,1,30,0,0,,,,
+        1,5,Gap,1;0;1,0,0,0,60,0,0,,,,
+        2,1,Gap,1;0;1,0,0,0,100,0,0,Town,MeadowOpening,,Town
+        2,2,Gap,1;0;1,0,0,0,100,0,0,,,,
+        2,3,Gap,1;0;1,0,0,0,100,0,0,,,,
+        2,4,Gap,1;0;1,0,0,0,100,0,0,,,,
+        3,1,Gap,1;0;1,0,0,0,20,1,0,Workshop,MeadowOpening,,Workshop
+        end
+        """;
+
+    private const string Mystics = """
+        SceneId,Id,Map,Steps,Key,SkinId,Scene,Story,Res,LevelName,ItemName,ItemRes
+        1,1,Gap,1;0;1,100,101,West,MeadowOpening,West,MysticWest,ItemWest,West
+        2,1,Gap,1;0;1,100,105,Fair,MeadowOpening,Fair,MysticFair,ItemFair,Fair
+        end
+        """;
+
+    private const string Gap = """
+        {
+          "paper": ["###"],
+          "items": [
+            { "template": "Player", "x": 0, "y": 0 },
+            { "template": "Cube", "x": 0, "y": 0 },
+            { "template": "Cube", "x": 2, "y": 0 },
+            { "template": "Girl", "x": 2, "y": 0, "flipX": true }
+          ]
+        }
+        """;
+
+    public static HostOptions Options { get; } = new()
+    {
+        Content = new Dictionary<string, string>
+        {
+            ["Csv/Level.csv"] = Levels,
+            ["Csv/MysticLevel.csv"] = Mystics,
+            ["MapData/Gap.json"] = Gap,
+        },
+    };
+
+    public static MainUI Ui => Controller.instance.mainUI;
+
+    /// <summary>The home screen of a player who has seen every story and tutorial, and has no daily gift due.</summary>
+    public static TestGame Home(int chapter, int won, Action<DataOnDisk>? change = null, HostOptions? options = null)
+    {
+        var save = new DataOnDisk { curSceneId = chapter, completeLevel = won, storyNum = 3, dailyRewardGetCount = 7 };
+        change?.Invoke(save);
+        string[] tips = ["cacheOnlineGuideTip", "chacheTimeBox", "cacheAchieveTip", "cacheGoldMysticTip"];
+        var game = new TestGame(save, options ?? Options, () => Array.ForEach(tips, tip => Preferences.SetInt(tip, 1)));
+        game.AwaitAdverts();
+        return game;
+    }
+
+    /// <summary>Waits until the pointer can reach a button, and clicks it.</summary>
+    public static void Use(this TestGame game, Component button, int clicks = 1)
+    {
+        var target = button.Object.FindInParents<Button>()!;
+        Assert.True(game.RunUntil(() => IsReachable(target)), $"{target.Object} cannot be reached");
+        game.Run(0.6f);
+        var point = target.Rect.ScreenCenter;
+        for (var i = 0; i < clicks; i++)
+            game.Click(point);
+    }
+
+    /// <summary>Makes the winning fold as soon as the level waits for it.</summary>
+    public static void Fold(this TestGame game)
+    {
+        Assert.True(game.RunUntil(() => Controller.instance.curStatus == Controller.Status.play), "The level did not start");
+        game.Run(0.6f);
+        game.PlayStep(Controller.curLevelUnit!.stepRecordDatas[0]);
+    }
+
+    /// <summary>From the home screen to the buttons of the level end.</summary>
+    public static EndView WinLevel(this TestGame game)
+    {
+        game.Use(Ui.playText);
+        game.Fold();
+        Assert.True(game.RunUntil(() => Ui.endView.btnRect.Object.ActiveInScene), "The level was not won");
+        return Ui.endView;
+    }
+
+    /// <summary>Closes the reward screen with two quick presses, which must count as one.</summary>
+    public static void Collect(this TestGame game)
+    {
+        game.Use(Ui.getView.getBtn, clicks: 2);
+        game.Run(0.5f);
+    }
+
+    public static bool IsReachable(Component button) =>
+        button.Object.ActiveInScene && Pointer.HitTest(button.Rect.ScreenCenter)?.Object.FindInParents<Button>()?.Object == button.Object;
+}
