@@ -47,7 +47,27 @@ public sealed class FirstVisitTests
         game.WatchAdvert();
         game.Use(PopUpBox.instance.okBtn, clicks: 2);
         Assert.Equal(5 * 50 + 2 * 150 + 70, game.OnDisk.gold);
-        Assert.True(game.RunUntil(() => Ui.mapUI.Object.Active || Ui.getView.Object.Active || Ui.endView.Object.Active));
-        Console.WriteLine($"{Ui.mapUI.Object.Active} {Ui.getView.Object.Active}");
+        game.Collect();
+        game.Use(Ui.endView.nextText);
+
+        // The walk into chapter 2, whose story is skipped.
+        Assert.True(game.RunUntil(() => Ui.mapUI.bubbleText.Value != ""));
+        Assert.Equal(ScreenUtil.Doc("LevelWord1_2"), Ui.mapUI.bubbleText.Value);
+        game.Use(Ui.skipText);
+        game.Run(1.5f);
+        Assert.Equal((2, 2), (game.OnDisk.showMapSceneId, game.OnDisk.storyNum));
+
+        // The next day: the tutorial opens the timed box, which starts the level; back home the daily gift waits.
+        game.Clock.Now += TimeSpan.FromDays(1);
+        Controller.instance.OnClickHome();
+        game.Run(1.5f);
+        game.Click(Ui.timeBox);
+        game.Use(Ui.timeBox.Object.Get<TimeBox>().doublePopup.cancleText!);
+        game.Collect();
+        game.Use(Ui.homeBtn);
+        game.Step();
+        game.Use(Ui.dailyRewardView.getText);
+        game.Collect();
+        Assert.Equal((620 + 200 + 100, "920"), (game.OnDisk.gold, Ui.goldText.Value));
     }
 }

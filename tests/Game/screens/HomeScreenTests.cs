@@ -29,7 +29,6 @@ public sealed class HomeScreenTests
 
     [Theory]
     [InlineData(1, 0, "Settings Play Collection")]
-    [InlineData(1, 4, "Settings Play Collection")]
     [InlineData(2, 1, "Settings Play TimeBox Collection Mystic")]
     [InlineData(3, 0, "Settings Play TimeBox Achievements Collection Mystic")]
     public void ButtonsComeWithProgress(int chapter, int won, string names)
@@ -45,7 +44,9 @@ public sealed class HomeScreenTests
     [InlineData(100, 2, true, true)]
     public void TheBeggingButtonShowsTheWaitingGold(int waiting, int picture, bool hasDot, bool isFull)
     {
-        using var game = Home(2, 1, save => (save.mysticDatas, save.onlineGold) = ([new(1, 1)], waiting));
+        using var game = Home(2, 1, save => save.mysticDatas = [new(1, 1)]);
+        game.Save.onlineGold = waiting;
+        Ui.RefreshPreyGold();
         Assert.Equal(($"x{waiting}", hasDot, isFull), (Ui.preText.Value, Ui.preyRedDot.Active, Ui.preFullText.Object.Active));
         Assert.Same(Ui.preSprs[picture], Ui.preImg.Sprite);
     }

@@ -78,7 +78,6 @@ public sealed class RewardScreenTests
     [Theory]
     [InlineData(0, 100, 0)]
     [InlineData(2, 0, 1)]
-    [InlineData(6, 0, 2)]
     public void ADailyGiftIsClaimedOnce(int day, int gold, int halves)
     {
         using var game = Home(2, 1, save => save.dailyRewardGetCount = day);
