@@ -11,7 +11,8 @@ public static class BannerTemplate
         new Clip("Fail", 1.2f)
             .Move("Picture", (0, 0, 900), (0.6f, 0, 0, Ease.OutBounce))
             .Turn("Picture", (0.6f, 0), Keyframe.Eased(1.2f, -4, Ease.OutElastic))
-            .Fade("Reason", (0.3f, 0), (0.55f, 1)),
+            .Show("Note", (0, false), (0.25f, true))
+            .Scale("Note", (0.25f, 0), Keyframe.Eased(0.55f, 1, Ease.OutBack)),
     ];
 
     public static void Build(MainUI ui)
@@ -19,10 +20,10 @@ public static class BannerTemplate
         ui.cheerParticle = Confetti(ui).Object;
 
         // High enough to leave what happened on the board in sight.
-        var banner = ui.amazingRect = ui.AddRect("Banner").At(0, ui.canvas.Size.Y * 0.29f).Hidden();
+        var banner = ui.amazingRect = ui.AddRect("Banner").At(0, ui.canvas.Size.Y * 0.3f).Scaled(ScreenPieces.BesideBoardScale).Hidden();
         ui.winAndFail = [Sprite.Load("Ui/Banners#win"), Sprite.Load("Ui/Banners#fail")];
-        ui.amazingImg = banner.AddImage("Ui/Banners#fail", "Picture").Scaled(0.85f);
-        ui.failText = banner.AddCaption("Reason", TypeScale.Heading, 960, 140, Align.Top).At(0, -225);
+        ui.amazingImg = banner.AddImage("Ui/Banners#fail", "Picture").Scaled(0.75f);
+        ui.failText = banner.AddCard(860, 140).Named("Note").At(0, -185).Hidden().AddLabel("Reason", TypeScale.Body, 800, 110).At(0, 4);
         banner.Animate(States);
     }
 

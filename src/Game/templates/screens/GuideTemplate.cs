@@ -19,7 +19,7 @@ public static class GuideTemplate
 
     public static TextImgMix Bubble(Component parent)
     {
-        var root = parent.AddRect("GuideBubble").Anchored(Align.BottomLeft).Hidden();
+        var root = parent.AddRect("GuideBubble").Anchored(Align.BottomLeft).Scaled(ScreenPieces.BesideBoardScale).Hidden();
         var body = root.AddBubble(Columns * CellWidth + 90, CellHeight).Pivoted(Align.Bottom).At(0, 40);
         root.AddImage("Ui/Guide#tail").At(0, 28);
 

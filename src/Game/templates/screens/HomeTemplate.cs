@@ -50,9 +50,8 @@ public static class HomeTemplate
         edge.AddIconButton("Settings", Tone.Paper, "gear", ui.ClickSetting).Anchored(Align.Right).At(-96, HudTemplate.RowY).Scaled(0.85f);
         ui.gotoBtn = edge.AddIconButton("Editor", Tone.Blue, "arrow", ui.ClickGoToEdit).Anchored(Align.Right).At(-96, -240).Object;
 
-        // A wide screen has less room above the board.
-        var isWide = ui.canvas.Size.Y < UIModule.uiStandardHeight * 0.9f;
-        var title = edge.AddRect("Title").At(0, isWide ? -345 : -460).Scaled(isWide ? 0.7f : 1);
+        var scale = ScreenPieces.BesideBoardScale;
+        var title = edge.AddRect("Title").At(0, -460 * scale).Scaled(scale);
         title.AddImage("Ui/Guide#pip").At(-310, 164).Scaled(0.72f).Turned(4);
         title.AddImage("Ui/Guide#posy").At(326, 150).Scaled(-0.72f, 0.72f).Turned(-4);
         title.AddImage("Figures/Props#heart").At(170, 170).Scaled(0.8f).Turned(14);
