@@ -72,7 +72,8 @@ public sealed partial class EndView
         return true;
     }
 
-    public void OnClickGetSkill() => Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
+    public void OnClickGetSkill() =>
+        Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
 
     public void OnSkillAdComplete()
     {

@@ -74,7 +74,8 @@ public sealed partial class EndView : Component
         Controller.instance.OnClickHome();
     }
 
-    public void DoubleReward() => Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
+    public void DoubleReward() =>
+        Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
 
     public void DoubleRewardComplete()
     {

@@ -84,7 +84,8 @@ public sealed partial class GetView
             ClickGoToMystic();
     }
 
-    public void ClickAd() => Controller.instance.ShowRewardAd(OnSkinAdComplete, UnlockOffer, OfferName(unit.ID >= LastNormalSkin));
+    public void ClickAd() =>
+        Controller.instance.ShowRewardAd(OnSkinAdComplete, UnlockOffer, OfferName(unit.ID >= LastNormalSkin));
 
     public void OnSkinAdComplete() => ShowSkin(unit.ID, UserData.OnGetHalfSkin(unit.ID).isUnlock, false, completeHandler);
 

@@ -90,7 +90,8 @@ public sealed class TimeBox : Component
         LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
     }
 
-    public void DoubleReward() => Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
+    public void DoubleReward() =>
+        Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
 
     public void DoubleRewardComplete()
     {

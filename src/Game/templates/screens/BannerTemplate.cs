@@ -17,17 +17,19 @@ public static class BannerTemplate
 
     public static void Build(MainUI ui)
     {
-        ui.cheerParticle = Confetti(ui).Object;
+        ui.cheerParticle = ui.AddRect("Confetti").Anchored(Align.Bottom).Hidden().With(Confetti()).Object;
 
         // High enough to leave what happened on the board in sight.
-        var banner = ui.amazingRect = ui.AddRect("Banner").At(0, ui.canvas.Size.Y * 0.3f).Scaled(ScreenPieces.BesideBoardScale).Hidden();
+        var banner = ui.amazingRect = ui.AddRect("Banner").At(0, ui.canvas.Size.Y * 0.3f)
+            .Scaled(ScreenPieces.BesideBoardScale).Hidden();
         ui.winAndFail = [Sprite.Load("Ui/Banners#win"), Sprite.Load("Ui/Banners#fail")];
         ui.amazingImg = banner.AddImage("Ui/Banners#fail", "Picture").Scaled(0.75f);
-        ui.failText = banner.AddCard(860, 140).Named("Note").At(0, -185).Hidden().AddLabel("Reason", TypeScale.Body, 800, 110).At(0, 4);
+        ui.failText = banner.AddCard(860, 140).Named("Note").At(0, -185).Hidden()
+            .AddLabel("Reason", TypeScale.Body, 800, 110).At(0, 4);
         banner.Animate(States);
     }
 
-    private static ParticleSystem Confetti(MainUI ui) => ui.AddRect("Confetti").Anchored(Align.Bottom).Hidden().With(new ParticleSystem
+    private static ParticleSystem Confetti() => new()
     {
         Sprites = [Sprite.Load("Ui/Rewards#confetti")],
         Colors = [Palette.Red, Palette.Gold, Palette.Teal, Palette.Pink, Palette.Blue, Palette.White],
@@ -40,5 +42,5 @@ public static class BannerTemplate
         Lifetime = (1.8f, 3),
         Size = (24, 42),
         Spin = (-400, 400),
-    });
+    };
 }
