@@ -99,5 +99,6 @@ public static class SmallCampaign
     }
 
     public static bool IsReachable(Component button) =>
-        button.Object.ActiveInScene && Pointer.HitTest(button.Rect.ScreenCenter)?.Object.FindInParents<Button>()?.Object == button.Object;
+        button.Object.ActiveInScene
+        && Pointer.HitTest(button.Rect.ScreenCenter)?.Object.FindInParents<Button>()?.Object == button.Object;
 }

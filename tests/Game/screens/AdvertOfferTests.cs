@@ -6,7 +6,7 @@ public sealed class AdvertOfferTests
 {
     public enum Ending { Watched, Skipped, NotReady }
 
-    /// <summary>By position name: the way to the offer's button, and the gold and the skin halves that the advert brings.</summary>
+    /// <summary>By position name: the way to the offer's button, and the gold and skin halves that it brings.</summary>
     private static readonly Dictionary<string, (Func<(TestGame, Component)> Reach, int Gold, int Halves)> Offers = new()
     {
         ["RewardLevelMultiGold"] = (AfterGoldLevel, 450, 0),
@@ -17,7 +17,8 @@ public sealed class AdvertOfferTests
         ["OpenTimeBox"] = (AtWaitingTimeBox, 1000, 0),
     };
 
-    public static IEnumerable<object[]> Cases => from offer in Offers.Keys from end in Enum.GetValues<Ending>() select new object[] { offer, end };
+    public static IEnumerable<object[]> Cases =>
+        from offer in Offers.Keys from end in Enum.GetValues<Ending>() select new object[] { offer, end };
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -46,7 +47,8 @@ public sealed class AdvertOfferTests
             Assert.True(IsReachable(Ui.getView.getBtn));
     }
 
-    private static (int Gold, int Halves) Holdings(TestGame game) => (game.OnDisk.gold, game.OnDisk.skins.Sum(skin => skin.unlockCount));
+    private static (int Gold, int Halves) Holdings(TestGame game) =>
+        (game.OnDisk.gold, game.OnDisk.skins.Sum(skin => skin.unlockCount));
 
     private static void UseUpAdverts(TestGame game)
     {
@@ -97,5 +99,6 @@ public sealed class AdvertOfferTests
 
     // The timed box then has nothing but gold to give.
     private static void OwnEverySkin(DataOnDisk save) =>
-        save.skins = [.. Enumerable.Range(1, 6).Concat(Enumerable.Range(101, 6)).Select(id => new SkinData { skinId = id, isUnlock = true })];
+        save.skins = [.. Enumerable.Range(1, 6).Concat(Enumerable.Range(101, 6))
+            .Select(id => new SkinData { skinId = id, isUnlock = true })];
 }

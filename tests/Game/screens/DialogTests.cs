@@ -51,7 +51,9 @@ public sealed class DialogTests
         var bubble = Ui.guideImgText;
         Ui.ShowBubble("Fold the <color=#ff0000>paper</color> so that our postboy <img=pip> walks", null, null);
         Assert.True(game.RunUntil(() => bubble.text.Value.EndsWith("walks")));
-        Assert.Equal("Fold the <color=#ff0000>paper</color> so that our\npostboy <color=white>口口</color> walks", bubble.text.Value);
+        Assert.Equal(
+            ["Fold the <color=#ff0000>paper</color> so that our", "postboy <color=white>口口</color> walks"],
+            bubble.text.Value.Split('\n'));
         Assert.Equal(new Vector2(9 * bubble.fontWidth, -bubble.fontHeight), bubble.imgs[0].Rect.AnchoredPosition);
         Assert.Equal(26 * bubble.fontWidth, bubble.text.PreferredWidth, 0.01f);
     }

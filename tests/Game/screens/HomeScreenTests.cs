@@ -9,7 +9,7 @@ public sealed class HomeScreenTests
     [InlineData(1080, 2340, 1, 2340, 1, -250)]
     [InlineData(1536, 2048, -1, 1440, 0.75f, -150)]
     [InlineData(1120, 2000, 0, 1928.57f, 1, -150)]
-    public void EveryButtonIsOnScreenAtHomeAndGoneInALevel(int width, int height, int isLong, float uiHeight, float scale, float margins)
+    public void HomeButtonsAreInReachAndThenGone(int width, int height, int isLong, float uiHeight, float scale, float margins)
     {
         using var game = Home(3, 0, save => (save.mysticDatas, save.skins) = ([new(1, 1)], [.. save.skins, new() { skinId = 2 }]),
             Options with { ScreenWidth = width, ScreenHeight = height });
@@ -56,12 +56,14 @@ public sealed class HomeScreenTests
     {
         using var game = Home(1, 2);
         var strip = Ui.levelPanel;
-        Assert.Equal([1, 1, 2, 0, 0], strip.unitList.Select(dot => Array.IndexOf(strip.sprs, dot.Children[0].Object.Get<Image>().Sprite)));
+        var pictures = strip.unitList.Select(dot => dot.Children[0].Object.Get<Image>().Sprite);
+        Assert.Equal([1, 1, 2, 0, 0], pictures.Select(picture => Array.IndexOf(strip.sprs, picture)));
         Assert.Equal([false, false, true, false, false], strip.unitList.Select(dot => dot.Children[1].Object.Active));
 
         strip.SetContent(1, 3);
         Assert.Equal(3, strip.unitList.Count(dot => dot.Object.Active));
-        Assert.Equal(("3", 39f, -39f), (strip.lvText2.Value, strip.bone.AnchoredPosition.X, strip.lvText1.Rect.AnchoredPosition.X));
+        Assert.Equal("3", strip.lvText2.Value);
+        Assert.Equal((39f, -39f), (strip.bone.AnchoredPosition.X, strip.lvText1.Rect.AnchoredPosition.X));
     }
 
     [Fact]
@@ -96,7 +98,8 @@ public sealed class HomeScreenTests
         Assert.Equal(1, AudioController.Instance.musicOn);
 
         game.Use(view.SoundBtn);
-        Assert.Equal((0, 0f, 85f), (Preferences.GetInt("CacheMusicOn", 1), view.soundCircle.AnchoredPosition.X, view.vibrateCircle.AnchoredPosition.X));
+        Assert.Equal(0, Preferences.GetInt("CacheMusicOn", 1));
+        Assert.Equal((0f, 85f), (view.soundCircle.AnchoredPosition.X, view.vibrateCircle.AnchoredPosition.X));
         game.Use(view.Transform.FindDescendant("Close")!, clicks: 2);
         game.Run(0.3f);
         Assert.False(view.Object.Active);

@@ -43,7 +43,8 @@ public sealed class RewardScreenTests
     [Fact]
     public void AWholeSkinIsPutOnAndAMysticOneStartsItsGroup()
     {
-        using var game = Home(2, 1, save => save.skins.AddRange([new() { skinId = 2, isUnlock = true }, new() { skinId = 101, isUnlock = true }]));
+        using var game = Home(2, 1, save =>
+            save.skins.AddRange([new() { skinId = 2, isUnlock = true }, new() { skinId = 101, isUnlock = true }]));
         Ui.getView.ShowSkin(2, true, false, null);
         game.Collect();
         Assert.Equal(1, Preferences.GetInt("cacheRoleIdx"));

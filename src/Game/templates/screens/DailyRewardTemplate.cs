@@ -29,7 +29,8 @@ public static class DailyRewardTemplate
         var isWide = day == 2 * Columns;
         var pitch = Cell + new Vector2(Gap);
         var width = isWide ? Columns * pitch.X - Gap : Cell.X;
-        var card = panel.AddWell(width, Cell.Y).Named("Day").At(isWide ? 0 : (day % Columns - 1) * pitch.X, 378 - day / Columns * pitch.Y);
+        var card = panel.AddWell(width, Cell.Y).Named("Day")
+            .At(isWide ? 0 : (day % Columns - 1) * pitch.X, 378 - day / Columns * pitch.Y);
         var background = card.AddImage("Ui/Rewards#today").Stretched();
         Picture(card, reward, day).At(isWide ? -200 : 0, isWide ? 0 : 10).Scaled(isWide ? 1.7f : 1);
 

@@ -15,7 +15,8 @@ public static class GuideTemplate
         new Clip("Hide", 0.25f).Scale("", (0, 1), Keyframe.Eased(0.25f, 0, Ease.InBack)),
     ];
 
-    private static readonly Clip Tapping = new Clip("Tapping", 0.9f, loops: true).Move("", (0, 0, -30), (0.45f, 0, 6), (0.9f, 0, -30));
+    private static readonly Clip Tapping =
+        new Clip("Tapping", 0.9f, loops: true).Move("", (0, 0, -30), (0.45f, 0, 6), (0.9f, 0, -30));
 
     public static TextImgMix Bubble(Component parent)
     {

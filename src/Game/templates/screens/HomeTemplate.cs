@@ -1,9 +1,9 @@
 namespace Marrowvale.Game.Templates;
 
-/// <summary>The home screen: the title above the board, the play button below it, and a column of medals on either side.</summary>
+/// <summary>The home screen: the title above the board, the play button below it, and medals on either side.</summary>
 public static class HomeTemplate
 {
-    /// <summary>The top panel slides 400 units, too few for the title, so it slides inside a parent stretched by this much.</summary>
+    /// <summary>The top panel slides 400 units, too few for the title, so its parent is stretched by this much.</summary>
     private const float TopReach = 1.75f;
     private const float ColumnX = 122;
 
@@ -47,8 +47,10 @@ public static class HomeTemplate
         ui.top = ui.homeView.AddRect("TopReach").Anchored(Align.Top).Scaled(1, TopReach).AddRect("Top");
         var edge = ui.top.AddRect("Edge", UIModule.uiStandardWidth).At(0, 400).Scaled(1, 1 / TopReach);
         ui.goldText = edge.AddWallet(Align.Left, 175, HudTemplate.RowY);
-        edge.AddIconButton("Settings", Tone.Paper, "gear", ui.ClickSetting).Anchored(Align.Right).At(-96, HudTemplate.RowY).Scaled(0.85f);
-        ui.gotoBtn = edge.AddIconButton("Editor", Tone.Blue, "arrow", ui.ClickGoToEdit).Anchored(Align.Right).At(-96, -240).Object;
+        edge.AddIconButton("Settings", Tone.Paper, "gear", ui.ClickSetting)
+            .Anchored(Align.Right).At(-96, HudTemplate.RowY).Scaled(0.85f);
+        ui.gotoBtn = edge.AddIconButton("Editor", Tone.Blue, "arrow", ui.ClickGoToEdit)
+            .Anchored(Align.Right).At(-96, -240).Object;
 
         var scale = ScreenPieces.BesideBoardScale;
         var title = edge.AddRect("Title").At(0, -460 * scale).Scaled(scale);

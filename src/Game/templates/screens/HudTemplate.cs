@@ -10,7 +10,8 @@ public static class HudTemplate
     {
         var hud = ui.gameView = ui.UIContainer.AddScreen("Hud");
         ui.homeBtn = hud.AddIconButton("Home", Tone.Paper, "home", ui.ClickHome).Anchored(Align.TopLeft).At(0, RowY).Rect;
-        ui.refreshBtn = hud.AddIconButton("Replay", Tone.Blue, "replay", ui.OnClickRefresh).Anchored(Align.TopLeft).At(0, RowY - 160).Rect;
+        ui.refreshBtn = hud.AddIconButton("Replay", Tone.Blue, "replay", ui.OnClickRefresh)
+            .Anchored(Align.TopLeft).At(0, RowY - 160).Rect;
 
         var tip = hud.AddButton("Tip", Tone.Gold, ui.OnClickTip, UiKit.ButtonHeight).Anchored(Align.TopRight);
         (ui.tipBtn, ui.tipImg) = (tip.Rect, tip.Face!.AddImage("Ui/Home#tip").At(0, 8));

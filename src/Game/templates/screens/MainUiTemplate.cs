@@ -51,7 +51,8 @@ public static class MainUiTemplate
 
     private static Text Skip(MainUI ui)
     {
-        var skip = ui.UIContainer.AddLink("Skip", ui.OnClickSkip).Sized(240, 130).Anchored(Align.TopRight).At(-190, -100).Hidden();
+        var skip = ui.UIContainer.AddLink("Skip", ui.OnClickSkip).Sized(240, 130)
+            .Anchored(Align.TopRight).At(-190, -100).Hidden();
         skip.AddIcon("arrow", 72).Solid().Anchored(Align.Right).At(-14, 0);
         return skip;
     }
@@ -59,7 +60,8 @@ public static class MainUiTemplate
     private static FloatNumberModule FloatingGold(MainUI ui, Camera worldCamera)
     {
         var root = ui.AddRect("FloatingGold").Stretched();
-        var number = root.AddCaption("Number", TypeScale.Title, 240, 100).Tinted(Palette.Gold).Anchored(Align.BottomLeft).Hidden();
+        var number = root.AddCaption("Number", TypeScale.Title, 240, 100)
+            .Tinted(Palette.Gold).Anchored(Align.BottomLeft).Hidden();
         return root.With(new FloatNumberModule
         {
             root = root.Object,

@@ -14,7 +14,8 @@ public static class MapTemplate
     ];
 
     private static readonly Clip Step = new Clip("Step", 0.2f).Scale("", (0, 0), Keyframe.Eased(0.2f, 1, Ease.OutBack));
-    private static readonly Clip Bobbing = new Clip("Bobbing", 1.2f, loops: true).Move("", (0, 0, 0), (0.6f, 0, 16), (1.2f, 0, 0));
+    private static readonly Clip Bobbing =
+        new Clip("Bobbing", 1.2f, loops: true).Move("", (0, 0, 0), (0.6f, 0, 16), (1.2f, 0, 0));
 
     public static MapUI Build(Component parent)
     {

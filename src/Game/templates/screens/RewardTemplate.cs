@@ -32,7 +32,8 @@ public static class RewardTemplate
         var gold = view.rectTf.AddRect("Gold").Hidden();
         (view.goldObj, view.goldCg) = (gold.Object, gold.With(new Group()));
         gold.AddImage("Ui/Rewards#gold").At(0, PictureY).Scaled(1.35f);
-        view.goldText = gold.AddCaption("Amount", TypeScale.Display, 500, 130).Tinted(Palette.Gold).At(0, NameY + 30).Scaled(1.3f);
+        view.goldText = gold.AddCaption("Amount", TypeScale.Display, 500, 130)
+            .Tinted(Palette.Gold).At(0, NameY + 30).Scaled(1.3f);
 
         view.mysticNeededGoldText = gold.AddCaption("Needed", TypeScale.Body, 900, 70).At(0, IntroY + 25);
         view.mysticNeededGold2Text = view.mysticNeededGoldText.AddCaption("Missing", TypeScale.Heading, 300, 70).At(34, -72);
@@ -81,5 +82,6 @@ public static class RewardTemplate
 
     private static Text Name(Component parent) => parent.AddCaption("Name", TypeScale.Title, 980, 96).At(0, NameY);
 
-    private static Text Intro(Component parent) => parent.AddCaption("Intro", TypeScale.Body, 860, 130).Tinted(Palette.PaperShade).At(0, IntroY);
+    private static Text Intro(Component parent) =>
+        parent.AddCaption("Intro", TypeScale.Body, 860, 130).Tinted(Palette.PaperShade).At(0, IntroY);
 }

@@ -6,7 +6,8 @@ public static class ScreenPieces
     private static readonly Clip Spin = new Clip("Spin", 16, loops: true).Turn("", (0, 0), Keyframe.Eased(16, -360, Ease.Linear));
 
     /// <summary>A wide screen is fewer canvas units tall, so what must leave the board in sight is scaled by this.</summary>
-    public static float BesideBoardScale => MathF.Min(1, UIModule.uiStandardWidth / UIModule.uiStandardHeight * Screen.Height / Screen.Width);
+    public static float BesideBoardScale =>
+        MathF.Min(1, UIModule.uiStandardWidth / UIModule.uiStandardHeight * Screen.Height / Screen.Width);
 
     /// <summary>A hidden screen that fades as a whole, and darkens and blocks all that lies behind it.</summary>
     public static Group AddModal(this Component parent, string name, float darkness = 0.78f)
