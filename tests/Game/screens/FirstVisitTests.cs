@@ -10,9 +10,7 @@ public sealed class FirstVisitTests
         using var game = new TestGame(options: Options);
         game.Run(1);
         Assert.True(IsReachable(Ui.skipText));
-        Assert.True(game.RunUntil(() => Ui.homeView.Object.Active || Ui.gameView.Object.Active));
-        if (Ui.homeView.Object.Active)
-            game.Use(Ui.playText);
+        game.Use(Ui.playText);
 
         // The guided first fold.
         game.Fold();

@@ -52,7 +52,7 @@ public static class MainUiTemplate
     private static Text Skip(MainUI ui)
     {
         var skip = ui.UIContainer.AddLink("Skip", ui.OnClickSkip).Sized(240, 130)
-            .Anchored(Align.TopRight).At(-190, -100).Hidden();
+            .Anchored(Align.BottomRight).At(-220, 0).Scaled(1.3f).Hidden();
         skip.AddIcon("arrow", 72).Solid().Anchored(Align.Right).At(-14, 0);
         return skip;
     }
