@@ -8,5 +8,6 @@ internal static class AetherValues
 
     public static Vector2 ToVector(this Aether.Vector2 v) => new(v.X, v.Y);
 
-    public static Aether.Transform ToAether(this Transform t) => new(t.Position.XY().ToAether(), float.DegreesToRadians(t.Angles.Z));
+    public static Aether.Transform ToAether(this Transform t) =>
+        new(t.Position.XY().ToAether(), float.DegreesToRadians(t.Angles.Z));
 }

@@ -1,6 +1,6 @@
 namespace Marrowvale.Engine;
 
-/// <summary>Lets the simulation move its object, in the shape of the collider beside it. Moving the transform moves the body.</summary>
+/// <summary>Lets the simulation move its object, in the shape of the collider beside it.</summary>
 public sealed class Body : Component
 {
     /// <summary>A held body stays where its transform puts it and pushes nothing, but its contacts are still noticed.</summary>

@@ -4,7 +4,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Marrowvale.Engine;
 
-/// <summary>A shape that follows its transform. Beside a <see cref="Body"/> it is that body's shape; alone it is scenery.</summary>
+/// <summary>A shape that follows its transform. Beside a <see cref="Body"/> it falls; alone it is scenery.</summary>
 public abstract class Collider : Component
 {
     /// <summary>The middle of the shape, in the object's own units.</summary>

@@ -2,7 +2,7 @@ using Marrowvale.Authoring;
 
 namespace Marrowvale.Tests;
 
-/// <summary>Beams, shooters, mechanisms and hazards. Most boards fold their first column onto the second to start a round.</summary>
+/// <summary>Beams, shooters, mechanisms and hazards. Most boards fold their first column onto the second.</summary>
 public sealed class MachineTests
 {
     private const string Fold = "1;0;1";

@@ -1,6 +1,6 @@
 namespace Marrowvale.Game;
 
-/// <summary>A cloud of gas. After every fold it is blown along its row by a fan and rises a row, in turn, until it is stopped.</summary>
+/// <summary>A cloud of gas. After every fold it drifts before a fan and rises a row, in turn, until it is stopped.</summary>
 public sealed class GamePoison : GameItemBase
 {
     private const float Speed = 4;

@@ -53,8 +53,7 @@ public sealed class GameStone : GameItemBase
         Level.Remove(this);
         var material = Object.GetInChildren<SpriteRenderer>().Material = Settings.dissolveMat.Copy();
         material.Set("_Amount", 0);
-        this.TweenValue(0, 1, 1, amount => material.Set("_Amount", amount)).Ease(Ease.Linear)
-            .OnComplete(Hide);
+        this.TweenValue(0, 1, 1, amount => material.Set("_Amount", amount)).Ease(Ease.Linear).OnComplete(Hide);
         tf.ScaleTo(1.5f, 0.5f).Delay(0.5f);
         _updateHandler.Clear();
         Announce(GameItemEvent.StoneBroke, this);

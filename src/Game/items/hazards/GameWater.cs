@@ -1,6 +1,6 @@
 namespace Marrowvale.Game;
 
-/// <summary>A pool of water or fire. It rides with the paper until the floor under it retracts, and then its balls run free.</summary>
+/// <summary>A pool of water or fire. It rides with the paper until the floor under it retracts and it spills.</summary>
 public sealed class GameWater : GameItemBase
 {
     /// <summary>Balls that are jammed together can tremble for ever, so a round waits no longer than this for them.</summary>

@@ -8,7 +8,6 @@ public sealed class GameTransport : GameItemBase
     public GameTransport? partner;
     public Material? defaultMat;
     public Material waveMat = null!;
-    public bool triggered;
 
     private Tween? matTweener;
 
@@ -31,7 +30,6 @@ public sealed class GameTransport : GameItemBase
         if (matTweener is not { IsPlaying: true })
             matTweener = this.TweenValue(-1, 1, WaveTime, UpdateWave).Ease(Ease.Linear).Loops(Tween.Forever, yoyo: true);
         IsStable = false;
-        triggered = true;
         PlaySound(Object.Name == "Tube" ? Settings.tube : Settings.transport);
     }
 
@@ -41,7 +39,6 @@ public sealed class GameTransport : GameItemBase
         Dress(transTf, defaultMat);
         Disappear();
         partner?.Disappear();
-        triggered = true;
     }
 
     private void UpdateWave(float waveVal) => waveMat.Set("_Amount", waveVal);

@@ -1,6 +1,6 @@
 namespace Marrowvale.Game;
 
-/// <summary>A one-shot trap on a wall or the ceiling. Its victims ask it each frame; the first that it sees sets it off.</summary>
+/// <summary>A one-shot trap on a wall or the ceiling. The first victim that it sees sets it off.</summary>
 public class GameArrow : GameItemBase
 {
     protected const float speed = 24;

@@ -69,7 +69,8 @@ public static class ChannelItems
         root.SolidSlab();
     }
 
-    private static Sprite[] InEveryColour(string part) => [.. Enumerable.Range(0, Channels).Select(i => Sprite.Load(Art + part + i))];
+    private static Sprite[] InEveryColour(string part) =>
+        [.. Enumerable.Range(0, Channels).Select(i => Sprite.Load(Art + part + i))];
 
     private static Material[] Textured(Sprite[] sprites) => [.. sprites.Select(sprite => new Material { Texture = sprite })];
 }

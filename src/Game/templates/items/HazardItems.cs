@@ -71,7 +71,8 @@ public static class HazardItems
         root.AddSprite(Bomb + "blast0", "flash").At(1.6f, -0.4f).Ordered(FrontOrder).Hidden();
         var ball = AddBlast(root, Shooters + "ball").At(0.8f, -0.4f).Scaled(0.6f).Hidden();
         root.Animate(CannonStates);
-        root.With(new GridArrow { itemType = GridType.Cannon, root = barrel.Transform, arrows = ball.Transform, blockDir = BlockDir.All });
+        var record = root.With(new GridArrow { itemType = GridType.Cannon, root = barrel.Transform, arrows = ball.Transform });
+        record.blockDir = BlockDir.All;
         root.StandingBody(3, 1.9f);
     }
 

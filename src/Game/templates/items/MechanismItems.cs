@@ -116,7 +116,8 @@ public static class MechanismItems
         const float Middle = -1.75f;
 
         // The first mesh takes the theme's material, which is drawn lying down.
-        root.AddChild("wall").At(Middle, 0).Turned(90).With(new MeshRenderer { Mesh = Mesh.Quad(new Box(-1.94f, -0.21f, 3.88f, 0.42f)) });
+        root.AddChild("wall").At(Middle, 0).Turned(90)
+            .With(new MeshRenderer { Mesh = Mesh.Quad(new Box(-1.94f, -0.21f, 3.88f, 0.42f)) });
         Material[] trims =
             [.. Enumerable.Range(0, PaddleTrims).Select(i => new Material { Texture = Sprite.Load($"Items/Channels#trim{i}") })];
         var trim = root.AddChild("trim").At(Middle, 0).With(new MeshRenderer { Mesh = Mesh.Quad(new Box(-0.3f, -2, 0.6f, 4)) });

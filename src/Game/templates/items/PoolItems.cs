@@ -14,7 +14,8 @@ public static class PoolItems
 
     private static readonly Clip[][] Flickers = [.. new[] { 0.5f, 0.62f, 0.74f, 0.56f, 0.68f }.Select(length => new[]
     {
-        new Clip("Idle", length, loops: true).Scale("look", (0, 1.05f, 0.85f), (length / 2, 0.95f, 1.25f), (length, 1.05f, 0.85f)),
+        new Clip("Idle", length, loops: true)
+            .Scale("look", (0, 1.05f, 0.85f), (length / 2, 0.95f, 1.25f), (length, 1.05f, 0.85f)),
     })];
 
     public static void Register()
