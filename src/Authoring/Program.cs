@@ -1,10 +1,12 @@
+using Marrowvale.Desktop;
+
 namespace Marrowvale.Authoring;
 
 /// <summary>The commands behind dev.sh.</summary>
 internal static class Program
 {
     private const string Usage =
-        "Usage: ./dev.sh play LEVEL [--steps STEPS] [--png FILE] | solve LEVEL [--depth N] | open SCENE";
+        "Usage: ./dev.sh play LEVEL [--steps STEPS] [--png FILE] | solve LEVEL [--depth N] | open SCENE | bench";
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -22,11 +24,15 @@ internal static class Program
                     return 0;
                 case "open" when args is [_, var scene]:
                     return OpenCommand.Run(scene);
+                case "bench":
+                    Bench.Run(output);
+                    return 0;
                 default:
                     throw new UsageException(Usage);
             }
         }
-        catch (Exception e) when (e is UsageException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is UsageException or LaunchException or InvalidDataException or IOException
+            or UnauthorizedAccessException)
         {
             errors.WriteLine(e.Message);
             return 1;
