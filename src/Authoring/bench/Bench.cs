@@ -107,7 +107,7 @@ internal sealed class Bench(GameWindow window, TextWriter output)
             Load(level);
             Play(2);
             game.Swipe(level.stepRecordDatas[0]);
-            while (Controller.instance.isFolding)
+            while (Controller.instance.curStatus == Controller.Status.folding)
                 timings.Time(() => Play(1));
         }
         return timings;
