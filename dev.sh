@@ -18,4 +18,6 @@ if is_stale; then
   fi
   mv "$stamp.next" "$stamp"
 fi
-exec dotnet "$out/Marrowvale.Authoring.dll" "$@"
+
+# Not by exec: the bench counts from the start of its process, which must not include the build.
+dotnet "$out/Marrowvale.Authoring.dll" "$@"

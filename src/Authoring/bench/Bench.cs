@@ -115,7 +115,7 @@ internal sealed class Bench(GameWindow window, TextWriter output)
 
     private Timings Frames(Action<MainUI> open, int count)
     {
-        Controller.Reload(null, showHome: true);
+        Controller.Reload(Levels.Last(), showHome: true);
         game.Run(1);
         open(Controller.instance.mainUI);
         Play(Time.FramesPerSecond / 2);
