@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -29,7 +30,8 @@ public sealed partial class PreyView
 
     private Routine? bagRoutine;
 
-    public void ClickGoldBag() => Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, "BegGoldBag");
+    public void ClickGoldBag() =>
+        Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, QV_AD_POSTION_NAME_BEG_GOLD_BAG);
 
     private void DropWaitingGold()
     {
@@ -127,7 +129,7 @@ public sealed partial class PreyView
         bagRoutine?.Stop();
         bagRoutine = Controller.instance.DelayCall(Setting.preyGoldBagHideSec, HideGold);
         RuntimeDataManager.Instance.OnShowBag();
-        LogAdOffer(UnlockOffer, "BegGoldBag");
+        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_BEG_GOLD_BAG);
     }
 
     private void HideGold() => goldBagRect.Object.Get<Group>().Fade(0, 0.2f).OnComplete(() => goldBagRect.Object.Active = false);
@@ -135,7 +137,7 @@ public sealed partial class PreyView
     private void WatchGoldAdComplete()
     {
         UserData.OnWatchGoldAd();
-        TamberSdkManager.OnGetGold(Setting.adGold, UserData.gold, "BegGoldBag");
+        OnGetGold(Setting.adGold, UserData.gold, GOLD_GET_METHOD_GOLD_BAG);
         Home.getView.ShowGold(Setting.adGold, null, false);
         RefreshGold();
         goldBagRect.Object.Active = false;

@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -36,7 +37,7 @@ public sealed partial class PreyView
     public void OnClickDouble()
     {
         if (!IsMultiplied)
-            Controller.instance.ShowRewardAd(OnDoubleAdComplete, MultiplyOffer, "BegMulti");
+            Controller.instance.ShowRewardAd(OnDoubleAdComplete, MultiplyOffer, QV_AD_POSTION_NAME_BEG_MULTI);
     }
 
     private void OnDoubleAdComplete()
@@ -102,7 +103,7 @@ public sealed partial class PreyView
         multiRect.KillTweens();
         multiRect.SlideX(MultiBtnIn, 0.5f).Ease(Ease.OutBack);
         SetMultiBtnContent();
-        LogAdOffer(MultiplyOffer, "BegMulti");
+        LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_BEG_MULTI);
     }
 
     private void HideMultiBtn()

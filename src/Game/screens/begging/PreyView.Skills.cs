@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -101,13 +102,13 @@ public sealed partial class PreyView
             .Insert(OfferSeconds, msgText.Tint(msgTextGrey, 0.2f))
             .AppendInterval(1)
             .Append(msgRect.SlideX(MsgOut, 0.3f));
-        LogAdOffer(UnlockOffer, "BegSkill");
+        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
     }
 
     private void OnClickGetSkill()
     {
         if (skillList.Length + 1 < Skills.units.Count)
-            Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, "BegSkill");
+            Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
     }
 
     private void OnSkillAdComplete()

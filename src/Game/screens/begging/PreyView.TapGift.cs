@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -154,8 +155,9 @@ public sealed partial class PreyView
             hideAfterChooseOk = false,
             okHandler = ClickGoldAdHanlder,
         });
-        LogAdOffer(UnlockOffer, "TapGetGold");
+        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_TAP_AD_GOLD);
     }
 
-    private void ClickGoldAdHanlder() => Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, "TapGetGold");
+    private void ClickGoldAdHanlder() =>
+        Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, QV_AD_POSTION_NAME_TAP_AD_GOLD);
 }

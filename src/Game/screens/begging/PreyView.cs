@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -63,7 +64,7 @@ public sealed partial class PreyView : Component
         AudioController.Instance.ChangeBgSpeed(1);
         Preferences.SetInt(UserDataController.CACHE_SKILL_IDX, skillIdx);
         if (UserData.gold > goldOnShow)
-            TamberSdkManager.OnGetGold(UserData.gold - goldOnShow, UserData.gold, "BegViewTotal");
+            OnGetGold(UserData.gold - goldOnShow, UserData.gold, GOLD_GET_METHOD_BEG);
 
         if (isFirst || quitBubble.Object.Active)
         {

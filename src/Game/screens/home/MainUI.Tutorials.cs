@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -23,7 +24,7 @@ public sealed partial class MainUI
         });
         GuideView.curGuideOne = GuideView.GuideType.Mystic;
         guideView.ShowGuide(steps);
-        TamberSdkManager.OnGuide(GuideStarted, "引导点击神秘按钮");
+        OnGuide(GuideStarted, GUIDE_CLICK_MYSTIC);
     }
 
     private void ContinueMysticGuide(List<GuideData> steps)
@@ -35,30 +36,33 @@ public sealed partial class MainUI
         }
 
         mysLevelView.GetGuideData(steps);
-        TamberSdkManager.OnGuide(GuideStepDone, "引导点击解锁西部");
+        OnGuide(GuideStepDone, GUIDE_CLICK_UNLOCK_WEST);
     }
+
+    /// <summary>While the chapter map is open a tutorial waits, because the screen it leads to would open behind the map.</summary>
+    private bool IsGuideDue(string preference) => Preferences.GetInt(preference) <= 0 && !mapUI.Object.Active;
 
     private void GuideOnlineGold()
     {
-        if (Preferences.GetInt(UserDataController.CACHE_ONLINE_GUIDE_TIP) > 0)
+        if (!IsGuideDue(UserDataController.CACHE_ONLINE_GUIDE_TIP))
             return;
 
-        StartGuide(GuideView.GuideType.Prey, "引导点击乞讨", new GuideData
+        StartGuide(GuideView.GuideType.Prey, GUIDE_CLICK_PREY, new GuideData
         {
             target = preyBtn.Transform.Rect,
             content = Doc("text72"),
             offset = new Vector2(-120, 120),
             textOffset = new Vector2(80, 0),
-            clickHandler = () => TamberSdkManager.OnGuide(GuideStepDone, "点击乞讨(完成)"),
+            clickHandler = () => OnGuide(GuideStepDone, GUIDE_CLICK_PREY_COMPLETE),
         });
     }
 
     private void GuideTimeBox()
     {
-        if (!UserData.ShouldShowTimeBox(out _) || Preferences.GetInt(UserDataController.CACHE_TIME_BOX) > 0)
+        if (!UserData.ShouldShowTimeBox(out _) || !IsGuideDue(UserDataController.CACHE_TIME_BOX))
             return;
 
-        StartGuide(GuideView.GuideType.TimeBox, "引导点击定时宝箱", new GuideData
+        StartGuide(GuideView.GuideType.TimeBox, GUIDE_CLICK_TIME_BOX, new GuideData
         {
             target = timeBox,
             content = Doc("text90"),
@@ -68,30 +72,30 @@ public sealed partial class MainUI
             clickHandler = () =>
             {
                 timeBox.Object.Get<TimeBox>().SetTimeCount();
-                TamberSdkManager.OnGuide(GuideStepDone, "点击定时宝箱(完成)");
+                OnGuide(GuideStepDone, GUIDE_CLICK_TIME_BOX_COMPLETE);
             },
         });
     }
 
     private void GuideAchievement()
     {
-        if (Preferences.GetInt(UserDataController.CACHE_ACHIEVE_TIP) > 0)
+        if (!IsGuideDue(UserDataController.CACHE_ACHIEVE_TIP))
             return;
 
-        StartGuide(GuideView.GuideType.Achieve, "引导点击成就", new GuideData
+        StartGuide(GuideView.GuideType.Achieve, GUIDE_CLICK_ACHIEVE, new GuideData
         {
             target = achieveBtn.Transform.Rect,
             content = Doc("text112"),
             offset = new Vector2(-120, 120),
             textOffset = new Vector2(80, 0),
-            clickHandler = () => TamberSdkManager.OnGuide(GuideStepDone, "点击成就(完成)"),
+            clickHandler = () => OnGuide(GuideStepDone, GUIDE_CLICK_ACHIEVE_COMPLETE),
         });
     }
 
     private void StartGuide(GuideView.GuideType type, string stepName, GuideData step)
     {
         GuideView.curGuideOne = type;
-        TamberSdkManager.OnGuide(GuideStarted, stepName);
+        OnGuide(GuideStarted, stepName);
         guideView.ShowGuide([step]);
     }
 }

@@ -61,6 +61,9 @@ public sealed class GuideView : Component
 
         var avatar = step.avatar = step.target.Copy(root);
         avatar.MoveToFirst();
+
+        // There is no skip, so the copy must show even if the real button has been hidden.
+        avatar.Object.Active = true;
         step.onCreateAvatar?.Invoke(avatar.Object);
         PointAt(step, avatar);
         Log.Write($"{step.target.Position}");

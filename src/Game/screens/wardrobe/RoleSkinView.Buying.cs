@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -10,14 +11,15 @@ public sealed partial class RoleSkinView
 
     private int Shortfall => UserData.SkinPrice(CurUnit.id) - UserData.gold;
 
-    public void ClickGoldAdHanlder() => Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, "UnlockSkinGold");
+    public void ClickGoldAdHanlder() =>
+        Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
 
     private void ClickUnlock(int skinId)
     {
         curUnlockIdx = Skins.GetUnitById(skinId).idx;
         if (CurUnit.IsForAdverts)
         {
-            Controller.instance.ShowRewardAd(UnlockComplete, UnlockOffer, "UnlockAdSkin");
+            Controller.instance.ShowRewardAd(UnlockComplete, UnlockOffer, QV_AD_POSTION_NAME_UNLOCK_AD_SKIN);
         }
         else if (Shortfall > 0)
         {
@@ -56,10 +58,11 @@ public sealed partial class RoleSkinView
             okHandler = ClickCertainSkinAd,
             cancelHandler = ClickCancleAd,
         });
-        TamberSdkManager.OnAdEventWithScene("gt_ad_button_show", "RewardVideo", UnlockOffer, "UnlockSkinGold");
+        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
     }
 
-    private void ClickCertainSkinAd() => Controller.instance.ShowRewardAd(WatchCertainSkin, UnlockOffer, "UnlockSkinGold");
+    private void ClickCertainSkinAd() =>
+        Controller.instance.ShowRewardAd(WatchCertainSkin, UnlockOffer, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
 
     private void WatchCertainSkin()
     {
@@ -71,7 +74,7 @@ public sealed partial class RoleSkinView
     private void WatchGoldAdComplete()
     {
         UserData.OnWatchGoldAd();
-        TamberSdkManager.OnGetGold(Setting.adGold, UserData.gold, "SkinViewAd");
+        OnGetGold(Setting.adGold, UserData.gold, GOLD_GET_METHOD_SKIN_AD);
         if (goldPopUp.cg.Object.Active)
             goldPopUp.onShowComplete();
 

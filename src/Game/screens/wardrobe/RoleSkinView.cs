@@ -1,4 +1,5 @@
 using static Marrowvale.Game.ScreenUtil;
+using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
@@ -111,7 +112,7 @@ public sealed partial class RoleSkinView : Component
         Leave(showMain: true);
     }
 
-    private static void ReportGuideStep() => TamberSdkManager.OnGuide(4, "引导点击解锁西部皮肤");
+    private static void ReportGuideStep() => OnGuide(4, GUIDE_CLICK_UNLOCK_WEST_ROLE);
 
     private void CloseWithoutShowMainUI()
     {

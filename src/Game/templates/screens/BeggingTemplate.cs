@@ -88,7 +88,7 @@ public static class BeggingTemplate
 
     private static void AddSwitch(PreyView view)
     {
-        var button = view.AddMedal("SwitchScene", view.ClickSwitchScene).Anchored(Align.BottomLeft).At(122, 270);
+        var button = view.AddMedal("SwitchScene", view.ClickSwitchScene).Anchored(Align.BottomLeft).At(122, 190);
 
         // The screen hides the icon's parent when there is nothing to switch to.
         view.skillIcon = button.AddRect("Icon", 150, 150).With(new Image()).At(0, 8);
@@ -97,7 +97,7 @@ public static class BeggingTemplate
 
     private static void AddTapGift(PreyView view)
     {
-        var panel = view.AddRect("TapGift").Anchored(Align.Bottom).At(-20, 270);
+        var panel = view.AddRect("TapGift").Anchored(Align.Bottom).At(-20, 170);
         view.tapCg = panel.With(new Group());
         view.tapSlider = panel.AddBar(380, 44, Palette.Pink).At(-20, -20);
         view.tapText = panel.AddCaption("Words", TypeScale.Body, 400, 60).At(0, -104);

@@ -1,0 +1,174 @@
+using static Marrowvale.Tests.SmallCampaign;
+
+namespace Marrowvale.Tests;
+
+public sealed class BeggingTests
+{
+    private static PreyView View => Ui.preyView;
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(100, 15)]
+    public void ATapOffTheButtonsCollectsAllTheWaitingGold(int waiting, int coins)
+    {
+        using var game = Visit(save => save.onlineGold = waiting);
+        Assert.Equal(coins, View.curGolds.Count);
+
+        game.Use(View.multiCountText);
+        game.WatchAdvert(skip: true);
+        Assert.Equal(0, game.Save.gold);
+
+        Tap(game, times: 4);
+        Assert.Equal((waiting, $"{waiting}", 0), (game.OnDisk.gold, View.goldText.Value, View.curGolds.Count));
+        Assert.Equal(coins + 1, View.golds.Distinct().Count());
+
+        game.Use(View.Transform.FindDescendant("Back")!);
+        Assert.True(game.RunUntil(() => IsReachable(Ui.preyBtn.Transform)));
+        Assert.False(View.root.Object.Active);
+        Assert.Single(game.Events, line => line.Contains("BegViewTotal"));
+    }
+
+    [Fact]
+    public void TheMultiplierPoursCoinsForAMinuteAndCollectsThemItself()
+    {
+        using var game = Visit(save => save.onlineGold = 0);
+        game.Use(View.multiCountText);
+        game.WatchAdvert();
+        game.Run(30);
+        Assert.StartsWith("+30000", View.productionText.Value);
+        Assert.Equal(0.5f, View.goldCircle.Fill, 0.02f);
+        Assert.Equal(4, AudioController.Instance.bgMusic.Pitch);
+        Assert.InRange(game.Save.gold, 200, 260);
+
+        Tap(game, times: 3);
+        Assert.Equal(0, View.tapSlider.Value);
+
+        game.Run(31);
+        Assert.StartsWith("+300 ", View.productionText.Value);
+        Assert.Equal((140f, 1f), (View.multiRect.AnchoredPosition.X, AudioController.Instance.bgMusic.Pitch));
+        Assert.InRange(game.Save.gold + game.Save.onlineGold, 480, 510);
+    }
+
+    [Fact]
+    public void ThirtySlowTapsFillTheGiftWhoseFirstPrizeIsGold()
+    {
+        using var game = Visit(save => save.onlineGold = 0);
+        game.Click(View.tapGift);
+        game.Click(View.tapGift);
+        Assert.Equal(1, View.tapSlider.Value);
+
+        game.Run(3);
+        Assert.Equal(0, View.tapCg.Alpha);
+        Tap(game, times: 28);
+        Assert.False(View.tapGift.Interactable);
+
+        Tap(game);
+        game.Use(View.tapGift);
+        Assert.Equal((25, "25", 0f), (game.OnDisk.gold, View.goldText.Value, View.tapSlider.Value));
+        Assert.True(Ui.getView.Object.Active);
+    }
+
+    [Fact]
+    public void WithNothingElseLeftTheGiftOffersGoldForAnAdvert()
+    {
+        using var game = Visit(save =>
+        {
+            save.skins = [.. GlobalController.Instance.csvSkin.units.Select(row => new SkinData { skinId = row.ID, isUnlock = true })];
+            (save.skillIds, save.onlineGold) = ([2, 3, 4, 5], 0);
+            (save.tapGoldGetTimes, save.lastTapGoldTime) = (Setting.tapTimeADay, $"{Clock.Now:s}");
+        });
+        Tap(game, times: 30);
+        game.Use(View.tapGift);
+        game.Use(View.goldPopUp.okBtn);
+        game.WatchAdvert();
+        Assert.Equal((Setting.adGold, false), (game.OnDisk.gold, View.goldPopUp.cg.Object.Active));
+    }
+
+    [Fact]
+    public void TheGoldBagComesAfterTenSecondsAndPaysForAnAdvert()
+    {
+        using var game = Visit(save => save.onlineGold = 0);
+        Assert.False(View.goldBagRect.Object.Active);
+        game.Use(View.bagText);
+        game.WatchAdvert();
+        Assert.Equal((Setting.adGold, false), (game.OnDisk.gold, View.goldBagRect.Object.Active));
+    }
+
+    [Fact]
+    public void TheMessageSellsASkillWhoseSceneJoinsTheRound()
+    {
+        using var game = Visit(save => save.lastSkillRefreshTime = $"{Clock.Now.AddHours(-2):s}");
+        Assert.False(View.switchSkillText.Object.ActiveInScene);
+        game.Use(View.msgText);
+        game.Use(View.preyUnlockView.unlockText);
+        game.WatchAdvert();
+        game.Use(Ui.getView.getBtn);
+        Assert.IsType<PreySceneGuitar>(View.curScene);
+        Assert.StartsWith("+330", View.productionText.Value);
+
+        game.Use(View.switchSkillText);
+        Assert.IsType<PreySceneBeg>(View.curScene);
+        game.Run(20);
+        Assert.False(View.goldBagRect.Object.Active);
+    }
+
+    [Fact]
+    public void EveryActPlaysThroughAndTogetherTheyUseAllFourKinds()
+    {
+        using var game = Visit(save => save.skillIds = [2, 3, 4, 5]);
+        var kinds = new HashSet<Type>();
+        foreach (var _ in GlobalController.Instance.csvSkill.units)
+        {
+            kinds.Add(View.curScene!.GetType());
+            Assert.Empty(View.curScene.Object.AllInChildren<Animator>().SelectMany(animator => animator.Faults()));
+            foreach (var script in View.curScene.Object.AllInChildren<AnimatorCustomPlay>())
+                Assert.All(script.playDatas, step => Assert.True(game.RunUntil(() => script.ani.CurrentState == step.aniName)));
+
+            game.Use(View.switchSkillText);
+        }
+
+        Assert.Equal(4, kinds.Count);
+        Assert.IsType<PreySceneBeg>(View.curScene);
+    }
+
+    [Fact]
+    public void TheStoneBreaksOnEverySecondBlowAndComesBackEvenAtSpeed()
+    {
+        using var game = Visit(save => save.skillIds = [4]);
+        game.Use(View.switchSkillText);
+        var act = Assert.IsType<PreySceneStone>(View.curScene);
+        game.Use(View.multiCountText);
+        game.WatchAdvert();
+
+        foreach (var stage in new[] { 1, 0, 2, 1, 0, 2, 1 })
+            Assert.True(game.RunUntil(() => act.stoneSpr.Sprite == act.stoneSprs[stage] && act.stoneSpr.Alpha == 1, seconds: 2));
+    }
+
+    [Fact]
+    public void BowsCountAtMostEveryTwoSeconds()
+    {
+        using var game = Visit(save => save.onlineGold = 0);
+        Tap(game, times: 20);
+        Assert.Equal(2, game.User.GetAchievementData(AchievementType.BegTime).completeCount);
+    }
+
+    /// <summary>The begging screen, not for the first time ever.</summary>
+    private static TestGame Visit(Action<DataOnDisk> change)
+    {
+        var game = Home(2, 1, save => save.mysticDatas = [new(1, 1)]);
+        Preferences.SetInt(UserDataController.CACHE_EVER_OPEN_PREY, 1);
+        change(game.Save);
+        game.Use(Ui.preText);
+        game.Run(1.5f);
+        return game;
+    }
+
+    private static void Tap(TestGame game, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            game.Click(Screen.Size / 2);
+            game.Run(0.2f);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using static Marrowvale.Tests.SmallCampaign;
+
+namespace Marrowvale.Tests;
+
+public sealed class WardrobeTests
+{
+    private const int GoldSkin = 2;
+    private const int AdvertSkin = 5;
+
+    private static RoleSkinView View => Ui.skinView;
+
+    [Fact]
+    public void AHalfOwnedSkinIsBoughtForHalfAndWornOnTheBoard()
+    {
+        using var game = Open(new SkinData { skinId = GoldSkin, unlockCount = 1 });
+        var cell = Cell(GoldSkin);
+        var price = game.Save.gold = cell.csvSkinUnit.Gold / 2;
+        Assert.Equal(($"{price}", true), (cell.goldText.Value, cell.sale.Active));
+        Assert.Equal((Color.White, Color.Grey), (cell.girlImg.Color, cell.boyImg.Color));
+
+        game.Use(cell.boyImg);
+        Assert.Equal(0, Preferences.GetInt(UserDataController.CACHE_ROLE_IDX));
+
+        game.Use(cell.goldText);
+        game.Collect();
+        Assert.Equal((0, false, false), (game.OnDisk.gold, cell.lockObj.Active, cell.goldBtn.Active));
+
+        game.Use(Cell(1).boyImg);
+        Assert.True(Wears(View.boy, 1));
+        game.Use(cell.boyImg);
+        Assert.Equal(ScreenUtil.Doc("Skin2"), View.titleText.Value);
+        Assert.Equal(cell.tf.ScreenCenter.X, View.checkTf.ScreenCenter.X, 1f);
+
+        game.Use(View.backRect);
+        game.Run(1);
+        Assert.False(View.Object.Active);
+        Assert.True(Wears(World.Find<GamePlayer>()!.Transform, GoldSkin));
+    }
+
+    [Fact]
+    public void AnAdvertSkinCountsOnlyAdvertsThatWereWatched()
+    {
+        using var game = Open(new SkinData { skinId = AdvertSkin, unlockCount = 1 });
+        var cell = Cell(AdvertSkin);
+        Assert.Equal(("x2", Color.Grey, Color.White), (cell.adText.Value, cell.girlImg.Color, cell.boyImg.Color));
+
+        foreach (var (skip, left) in new[] { (true, "x2"), (false, "x1"), (false, "x0") })
+        {
+            Assert.False(cell.IsOwned);
+            game.AwaitAdverts();
+            game.Use(cell.adText);
+            game.WatchAdvert(skip);
+            Assert.Equal(left, cell.adText.Value);
+        }
+
+        Assert.True(game.User.OwnsSkin(AdvertSkin) && Ui.getView.Object.Active);
+    }
+
+    [Fact]
+    public void AShortfallThatIsDeclinedLeadsToBegging()
+    {
+        using var game = Open(new SkinData { skinId = AdvertSkin });
+        game.Save.gold = game.User.SkinPrice(GoldSkin) - 1;
+        game.Use(Cell(GoldSkin).goldText);
+        Assert.Equal(ScreenUtil.Doc("text3", 1), View.goldPopUp.proText.Value);
+
+        game.Use(View.goldPopUp.cancleText!);
+        game.Use(Ui.popUpBox.okBtn);
+        game.Run(1.5f);
+        Assert.Equal((false, true, false), (View.Object.Active, Ui.preyView.Object.Active, game.User.OwnsSkin(GoldSkin)));
+    }
+
+    [Fact]
+    public void TheOwnAdvertButtonGivesGoldAndBuysNothing()
+    {
+        using var game = Open(new SkinData { skinId = AdvertSkin });
+        game.Use(View.adGoldText);
+        game.WatchAdvert();
+        Assert.Equal((Setting.adGold, "800", 2), (game.OnDisk.gold, View.goldText.Value, game.OnDisk.skins.Count));
+    }
+
+    [Fact]
+    public void ReopeningWhileItClosesLeavesItOpen()
+    {
+        using var game = Open(new SkinData { skinId = AdvertSkin });
+        game.Use(View.backRect);
+        Ui.OnClickSkin();
+        game.Run(1);
+        Assert.True(IsReachable(View.backRect));
+    }
+
+    private static TestGame Open(SkinData begun)
+    {
+        var game = Home(2, 1, save => (save.skins, save.mysticDatas) = ([.. save.skins, begun], [new(1, 1)]));
+        game.Use(Ui.skinBtnText);
+        return game;
+    }
+
+    private static RoleSkinUnit Cell(int skinId) => View.skinUnits.Single(unit => unit.id == skinId);
+
+    private static bool Wears(Transform man, int skinId) => man.Object.AllInChildren<SpriteRenderer>()
+        .Any(part => part.Sprite == Sprite.Load($"Role/Sprites/Man/Sprites{skinId}#head"));
+}
