@@ -34,7 +34,7 @@ public sealed class WardrobeTests
         game.Use(View.backRect);
         game.Run(1);
         Assert.False(View.Object.Active);
-        Assert.True(Wears(World.Find<GamePlayer>()!.Transform, GoldSkin));
+        Assert.True(Wears(World.Find<GameMe>()!.Transform, GoldSkin));
     }
 
     [Fact]

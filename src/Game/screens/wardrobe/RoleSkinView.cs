@@ -47,16 +47,8 @@ public sealed partial class RoleSkinView : Component
 
     private RoleSkinUnit CurUnit => skinUnits[curUnlockIdx];
 
-    /// <summary>Dresses a figure: each of its sprites gives way to the skin's sprite of the same name.</summary>
-    public static void ChangeRole(int skinId, bool isMan, Transform root)
-    {
-        var folder = isMan ? CsvSkin.manSpritesPath : CsvSkin.womanSpritesPath;
-        if (Resources.Find<RoleSprites>($"{folder}/Sprites{Skins.GetUnitById(skinId).Res}") is not { } set)
-            return;
-
-        foreach (var part in root.Object.AllInChildren<SpriteRenderer>(includeHidden: true))
-            part.Sprite = Array.Find(set.sprites, sprite => sprite.Name == part.Sprite?.Name) ?? part.Sprite;
-    }
+    public static void ChangeRole(int skinId, bool isMan, Transform root) =>
+        RoleSprites.Dress(root, isMan, Skins.GetUnitById(skinId).Res);
 
     /// <param name="focusOne">A skin to scroll to and pulse.</param>
     public void Show(CsvSkinUnit? focusOne)

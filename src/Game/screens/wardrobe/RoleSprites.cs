@@ -4,4 +4,15 @@ namespace Marrowvale.Game;
 public sealed class RoleSprites
 {
     public Sprite[] sprites = [];
+
+    /// <summary>Each sprite of a figure gives way to the set's sprite of the same name. A missing set changes nothing.</summary>
+    public static void Dress(Transform figure, bool isMan, string setName)
+    {
+        var folder = isMan ? CsvSkin.manSpritesPath : CsvSkin.womanSpritesPath;
+        if (Resources.Find<RoleSprites>($"{folder}/Sprites{setName}") is not { } set)
+            return;
+
+        foreach (var part in figure.Object.AllInChildren<SpriteRenderer>(includeHidden: true))
+            part.Sprite = Array.Find(set.sprites, sprite => sprite.Name == part.Sprite?.Name) ?? part.Sprite;
+    }
 }
