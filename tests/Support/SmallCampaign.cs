@@ -100,5 +100,6 @@ public static class SmallCampaign
 
     public static bool IsReachable(Component button) =>
         button.Object.ActiveInScene
+        && new Box(Vector2.Zero, Screen.Size).Contains(button.Rect.ScreenCenter)
         && Pointer.HitTest(button.Rect.ScreenCenter)?.Object.FindInParents<Button>()?.Object == button.Object;
 }

@@ -21,10 +21,8 @@ public sealed class Image : Graphic
     {
         var area = Rect.Area;
         var isPartial = Fill < 1;
-        if (isPartial && FillFrom == FillFrom.Clockwise)
-            painter.PushWedgeClip(area, Fill);
-        else if (isPartial)
-            painter.PushClip(FillFrom == FillFrom.Left ? area with { Width = area.Width * Fill } : area with { Height = area.Height * Fill });
+        if (isPartial)
+            ClipToFill(painter, area);
 
         if (Sprite is null)
             painter.Fill(area, tint, Material);
@@ -35,6 +33,16 @@ public sealed class Image : Graphic
 
         if (isPartial)
             painter.PopClip();
+    }
+
+    private void ClipToFill(Painter painter, Box area)
+    {
+        if (FillFrom == FillFrom.Left)
+            painter.PushClip(area with { Width = area.Width * Fill });
+        else if (FillFrom == FillFrom.Bottom)
+            painter.PushClip(area with { Height = area.Height * Fill });
+        else
+            painter.PushWedgeClip(area, Fill);
     }
 
     private static Box Fit(Vector2 size, Box area)

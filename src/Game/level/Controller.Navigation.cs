@@ -8,7 +8,6 @@ public sealed partial class Controller
 {
     private const float ToastTime = 2;
     private const float WardrobeTime = 0.3f;
-    private const float WardrobeGroundY = 4.8f;
 
     /// <summary>Runs the handler only after a video that was watched to its end.</summary>
     public void ShowRewardAd(Action completeHandler, string adPositionType, string adPositionName)
@@ -105,7 +104,7 @@ public sealed partial class Controller
 
     public void OnShowSkin()
     {
-        scene.Transform.MoveY(WardrobeGroundY, WardrobeTime);
+        scene.Transform.MoveY(RoleSkinView.StageY, WardrobeTime);
         tileCanvas.Object.Get<Group>().Fade(0, WardrobeTime);
         outlineRender.Object.Active = false;
         mainUI.Hide(false);

@@ -75,5 +75,6 @@ public sealed class AchievementScreenTests
         }));
     }
 
-    private static AchievementViewUnit Row(AchievementType kind) => View.achievementViewUnits.Single(row => row.csv.ID == (int)kind);
+    private static AchievementViewUnit Row(AchievementType kind) =>
+        View.achievementViewUnits.Single(row => row.csv.ID == (int)kind);
 }

@@ -73,7 +73,8 @@ public sealed class BeggingTests
     {
         using var game = Visit(save =>
         {
-            save.skins = [.. GlobalController.Instance.csvSkin.units.Select(row => new SkinData { skinId = row.ID, isUnlock = true })];
+            var rows = GlobalController.Instance.csvSkin.units;
+            save.skins = [.. rows.Select(row => new SkinData { skinId = row.ID, isUnlock = true })];
             (save.skillIds, save.onlineGold) = ([2, 3, 4, 5], 0);
             (save.tapGoldGetTimes, save.lastTapGoldTime) = (Setting.tapTimeADay, $"{Clock.Now:s}");
         });

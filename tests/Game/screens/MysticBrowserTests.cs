@@ -6,7 +6,8 @@ public sealed class MysticBrowserTests
 {
     private static MysterialLevelView View => Ui.mysLevelView;
 
-    private static int[] ShownGroups => [.. View.CurrentPage.units.Where(unit => unit.Object.Active).Select(unit => unit.levelIdx)];
+    private static int[] ShownGroups =>
+        [.. View.CurrentPage.units.Where(unit => unit.Object.Active).Select(unit => unit.levelIdx)];
 
     [Theory]
     [InlineData(9, 2)]
@@ -93,8 +94,9 @@ public sealed class MysticBrowserTests
         var rows = Enumerable.Range(1, groups).SelectMany(group => Enumerable.Range(1, 2).Select(
             level => $"{group},{level},Gap,1;0;1,101,West,MeadowOpening,West,MysticWest,ItemWest,West\n"));
         var table = $"SceneId,Id,Map,Steps,SkinId,Scene,Story,Res,LevelName,ItemName,ItemRes\n{string.Concat(rows)}end";
-        var options = Options with { Content = new Dictionary<string, string>(Options.Content!) { ["Csv/MysticLevel.csv"] = table } };
-        var game = Home(2, 1, save => save.mysticDatas = [new(1, 2), new(2, 1) { hasGuide = true }], options);
+        var content = new Dictionary<string, string>(Options.Content!) { ["Csv/MysticLevel.csv"] = table };
+        List<MystLvData> progress = [new(1, 2), new(2, 1) { hasGuide = true }];
+        var game = Home(2, 1, save => save.mysticDatas = progress, Options with { Content = content });
         game.Use(Ui.mysticBtn);
         game.Run(1);
         return game;

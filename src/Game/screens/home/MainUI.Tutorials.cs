@@ -39,7 +39,7 @@ public sealed partial class MainUI
         OnGuide(GuideStepDone, GUIDE_CLICK_UNLOCK_WEST);
     }
 
-    /// <summary>While the chapter map is open a tutorial waits, because the screen it leads to would open behind the map.</summary>
+    /// <summary>A tutorial waits while the chapter map is open: the screen it leads to would open behind the map.</summary>
     private bool IsGuideDue(string preference) => Preferences.GetInt(preference) <= 0 && !mapUI.Object.Active;
 
     private void GuideOnlineGold()

@@ -47,7 +47,8 @@ internal static class ActClips
         Strumming("Solo", 0.5f, 3).Wearing("gloat").Bounce(0.3f, 0.06f).Hold(Figure, 10).Sway(Head, -6, 14).Hold(FarLeg, 40),
         new Clip("Boot", 3)
             .Faces((0, "surprised"), (0.5f, "dizzy"), (2.5f, "cheery"))
-            .Move("boot", (0, 0), (0.5f, -5.3f, -3.3f, Ease.Linear), (0.9f, -6.6f, -2.2f, Ease.OutQuad), (1.6f, -7, -5.7f, Ease.OutBounce))
+            .Move("boot", (0, 0), (0.5f, -5.3f, -3.3f, Ease.Linear), (0.9f, -6.6f, -2.2f, Ease.OutQuad),
+                (1.6f, -7, -5.7f, Ease.OutBounce))
             .Turn("boot", (0, 0), Keyframe.Eased(1.6f, 1080, Ease.OutQuad)).Fade("boot", (0, 0), (0.1f, 1), (2.6f, 1), (3, 0))
             .Swap(Emote, (0, PropSprite("stars"))).Show(Emote, (0, false), (0.5f, true), (2.5f, false))
             .Move(Emote, (0, -1, 0.3f)).Sway(Emote, -14, 14, 5)
@@ -65,7 +66,8 @@ internal static class ActClips
         Still("Sneeze", 2.6f).Faces((0, "surprised"), (0.3f, "blink"), (0.5f, "surprised"), (0.9f, "crying"), (1.4f, "sly"))
             .Turn(Head, (0, 0), (0.3f, 10), (0.45f, 4), (0.85f, 18), (0.95f, -26), (1.3f, -20), (1.6f, 0))
             .Scale(Figure, (0, 1), (0.85f, 0.94f, 1.08f), (0.95f, 1.14f, 0.84f), (1.4f, 1))
-            .Flapping(0.9f, 2.6f).Move(Pigeon, (0, 0), (0.85f, -0.4f, 0.2f), (1.2f, 0.6f, 1.6f, Ease.OutQuad), (2.6f, 7, 3, Ease.InQuad))
+            .Flapping(0.9f, 2.6f)
+            .Move(Pigeon, (0, 0), (0.85f, -0.4f, 0.2f), (1.2f, 0.6f, 1.6f, Ease.OutQuad), (2.6f, 7, 3, Ease.InQuad))
             .Turn(Pigeon, (0.9f, 0), Keyframe.Eased(1.5f, -360, Ease.OutQuad)),
     ];
 
@@ -141,7 +143,8 @@ internal static class ActClips
     private static Clip Flapping(this Clip clip, float from, float to)
     {
         const float Beat = 0.1f;
-        var beats = Enumerable.Range(0, (int)((to - from) / Beat)).Select(i => (from + i * Beat, Prop(i % 2 == 0 ? Pigeon : "flapping")));
+        var beats = Enumerable.Range(0, (int)((to - from) / Beat))
+            .Select(i => (from + i * Beat, Prop(i % 2 == 0 ? Pigeon : "flapping")));
         return clip.Swap(Pigeon, [.. beats, (to, Prop(Pigeon))]);
     }
 }

@@ -106,7 +106,8 @@ public static class MysticTemplate
     private static MysterialViewUnit Cell(Component parent)
     {
         var cell = parent.AddRect("Cell", CellWidth, CellHeight).Hidden();
-        var unit = cell.With(new MysterialViewUnit { rectTf = cell, cg = cell.With(new Group()), content = cell.AddRect("Content") });
+        var unit = cell.With(new MysterialViewUnit { rectTf = cell, cg = cell.With(new Group()) });
+        unit.content = cell.AddRect("Content");
         unit.totalBtn = unit.content.AddHotspot("Open", unit.OnClick, CellWidth, CellHeight);
         return unit;
     }

@@ -22,6 +22,7 @@ public static class WardrobeTemplate
 
     private static void AddFigures(RoleSkinView view)
     {
+        const float WaistY = RoleSkinView.StageY + 3;
         var stage = new SceneObject("WardrobeStage").Transform;
         var figures = stage.AddChild("Figures").Scaled(StageScale);
         view.boy = figures.AddChild("Boy").At(-2.3f / StageScale, 0).Scaled(FigureScale).Hidden();
@@ -30,7 +31,7 @@ public static class WardrobeTemplate
         Puppets.Girl(view.girl).At(0, 0.1f).Scaled(-1, 1).StartingWith("Jump");
         (view.boyPtc, view.girlPtc) = (Sparkles(-2.3f), Sparkles(2.3f));
 
-        SceneObject Sparkles(float x) => stage.AddChild("Sparkles").At(x, RoleSkinView.StageY + 3).Hidden().With(new ParticleSystem
+        SceneObject Sparkles(float x) => stage.AddChild("Sparkles").At(x, WaistY).Hidden().With(new ParticleSystem
         {
             Sprites = [Sprite.Load("Ui/Rewards#sparkle")],
             Colors = [Palette.White, Palette.GoldLight],
@@ -70,7 +71,8 @@ public static class WardrobeTemplate
         valance.Transform.MoveToLast();
         view.titleText = shelves.AddRect("Heading").Anchored(Align.Top).At(0, -26).Scaled(0.85f).AddTitle(860);
 
-        Image Post(Align corner) => shelves.AddImage($"{Sheet}#post").Sized(72, Screen.Height * 2).Anchored(corner).Pivoted(Align.Top);
+        Image Post(Align corner) =>
+            shelves.AddImage($"{Sheet}#post").Sized(72, Screen.Height * 2).Anchored(corner).Pivoted(Align.Top);
     }
 
     private static RoleSkinUnit Cell(UiRect grid)
