@@ -32,5 +32,6 @@ public static class ItemBuilder
         root.Body(width, height, y: Ground + height / 2);
 
     /// <summary>The outline of a floor block, on which liquids rest.</summary>
-    public static void SolidSlab(this Component root) => root.Body(Controller.unitSize, 0.5f, y: Ground - 0.25f).IsTrigger = false;
+    public static void SolidSlab(this Component root) =>
+        root.Body(Controller.unitSize, 0.5f, y: Ground - 0.25f).IsTrigger = false;
 }
