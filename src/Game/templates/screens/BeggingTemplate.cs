@@ -3,10 +3,10 @@ namespace Marrowvale.Game.Templates;
 /// <summary>The counters and offers that lie over a begging scene. All else is left clear for the player's taps.</summary>
 public static class BeggingTemplate
 {
+    public const int CoinOrder = 10;
+
     private const string Sheet = "Ui/Begging";
     private const float RowY = HudTemplate.RowY;
-    
-    public const int CoinOrder = 10;
 
     private static readonly Clip Wobble = new Clip("Wobble", 1.4f, loops: true).Turn("", (0, -5), (0.7f, 5), (1.4f, -5));
 
