@@ -49,9 +49,14 @@ public static class World
     internal static SceneObject BuildApart(Func<SceneObject> make)
     {
         var made = new List<SceneObject>();
-        var root = Record(made, make);
-        RootList.RemoveAll(transform => made.Contains(transform.Object));
-        return root;
+        try
+        {
+            return Record(made, make);
+        }
+        finally
+        {
+            RootList.RemoveAll(transform => made.Contains(transform.Object));
+        }
     }
 
     internal static void Admit(SceneObject sceneObject)

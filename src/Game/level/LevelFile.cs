@@ -11,6 +11,8 @@ public sealed record StoredItem(string Template, int X, int Y, IReadOnlyList<Jso
 /// <summary>A stored level as it is written; "docs/levels.md" gives the format. A malformed file is refused.</summary>
 public sealed class LevelFile
 {
+    public const string Ending = ".json";
+
     private const char PaperMark = '#';
     private const char HoleMark = '.';
     private const string GuideTemplate = "GuideLine";
@@ -46,7 +48,7 @@ public sealed class LevelFile
     public IReadOnlyList<StoredItem> Items { get; }
     public IReadOnlyList<StoredItem> Guides { get; }
 
-    public static string PathOf(string name) => $"{Controller.MapFolder}{name}.json";
+    public static string PathOf(string name) => Controller.MapFolder + name + Ending;
 
     public InvalidDataException Refusal(string fault) => new($"{fileName}: {fault}");
 

@@ -7,6 +7,7 @@ public static class Catalogue
     {
         BootScene.Register();
         GameScene.Register();
+        EditorScene.Register();
         SkinSets.Register();
         BeamItems.Register();
         ChannelItems.Register();

@@ -29,6 +29,12 @@ public sealed class GridButton : GridPush
 {
     /// <summary>The button works only once.</summary>
     public bool oneTime;
+
+    public override void Refresh(GridItem other)
+    {
+        base.Refresh(other);
+        oneTime = ((GridButton)other).oneTime;
+    }
 }
 
 public sealed class GridLazerDoor : GridItem
@@ -72,17 +78,17 @@ public sealed class GridMoveFloor : GridItem
 
     public override void KeyDown(Key key)
     {
-        if (key != Key.C)
-            return;
-        idx = (idx + 1) % mats.Length;
-        ApplySettings();
+        if (key == Key.C)
+            SetColour((idx + 1) % mats.Length);
     }
 
     public override GameItemBase AddGameComponent() => Object.Add<GameMoveFloor>();
 
+    public override void Refresh(GridItem other) => SetColour(((GridMoveFloor)other).idx);
+
     public override string? FindFault() => OutOfRange(nameof(idx), idx, 0, mats.Length - 1);
 
-    public override void ApplySettings() => meshRenderer.Material = mats[idx];
+    private void SetColour(int colour) => meshRenderer.Material = mats[idx = colour];
 }
 
 public sealed class GridPaddle : GridItem

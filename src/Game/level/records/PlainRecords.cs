@@ -79,11 +79,9 @@ public sealed class GridGuide : GridItem
         isVertical = true;
     }
 
-    public override void Turn()
-    {
-        isVertical = !isVertical;
-        ApplySettings();
-    }
+    public override void Turn() => SetVertical(!isVertical);
 
-    public override void ApplySettings() => tf.Angles = new Vector3(0, 0, isVertical ? 0 : 90);
+    public override void Refresh(GridItem other) => SetVertical(((GridGuide)other).isVertical);
+
+    private void SetVertical(bool vertical) => (isVertical, tf.Angles) = (vertical, new Vector3(0, 0, vertical ? 0 : 90));
 }

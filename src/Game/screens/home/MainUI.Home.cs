@@ -123,9 +123,13 @@ public sealed partial class MainUI
         MarkSeen(UserDataController.CACHE_ONLINE_GUIDE_TIP);
     }
 
-    public void ClickSetting() => settingView.Show();
+    public void ClickSetting()
+    {
+        settingView.Show();
+        testView.Object.Active = false;
+    }
 
-    public void ClickGoToEdit() => Scenes.Load("MapEditor");
+    public void ClickGoToEdit() => Scenes.Load(MapEditorUI.SceneName);
 
     private static void MarkSeen(string preference)
     {

@@ -26,6 +26,7 @@ public sealed partial class MainUI : Component
     public MysterialLevelView mysLevelView = null!;
     public CollectionView collectionView = null!;
     public SettingView settingView = null!;
+    public TestView testView = null!;
     public GetView getView = null!;
     public MapUI mapUI = null!;
     public GuideView guideView = null!;

@@ -9,9 +9,6 @@ public static class ItemBuilder
     /// <summary>Sorting orders. Scenery and machines keep 0; a pick-up is over the figure that carries it.</summary>
     public const int FigureOrder = 10, PickUpOrder = 20, FrontOrder = 30;
 
-    /// <summary>The physics layer on which the editor looks for records.</summary>
-    private const int PickLayer = 8;
-
     /// <summary>Registers "Items/NAME". The builder gets the root, which has that name, and adds the record to it.</summary>
     public static void Add(string name, Action<Transform> build) => Resources.AddTemplate($"Items/{name}", () =>
     {
@@ -24,8 +21,14 @@ public static class ItemBuilder
     public static GridTool AsTool(this Transform root, GridType kind) => root.With(new GridTool { toolType = kind });
 
     /// <summary>The item's outline, by which missiles hit it and the editor picks it. Liquids pass through.</summary>
-    public static BoxCollider Body(this Component root, float width, float height, float x = 0, float y = 0) => root.With(
-        new BoxCollider { Size = new Vector2(width, height), Offset = new Vector2(x, y), IsTrigger = true, Layer = PickLayer });
+    public static BoxCollider Body(this Component root, float width, float height, float x = 0, float y = 0) =>
+        root.With(new BoxCollider
+        {
+            Size = new Vector2(width, height),
+            Offset = new Vector2(x, y),
+            IsTrigger = true,
+            Layer = MapEditorUI.cubeLayer,
+        });
 
     /// <summary>An outline that stands on the floor.</summary>
     public static BoxCollider StandingBody(this Component root, float width, float height) =>

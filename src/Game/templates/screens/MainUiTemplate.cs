@@ -31,6 +31,7 @@ public static class MainUiTemplate
         ui.getView = RewardTemplate.Build(ui);
         AddAdvertOffers(ui);
         ui.settingView = SettingsTemplate.Build(ui);
+        ui.testView = TestViewTemplate.Build(ui, ui.settingView.titleText);
         ui.mapUI = MapTemplate.Build(ui);
         ui.guideView = GuideTemplate.Overlay(ui);
         ui.popUpBox = DialogTemplate.Message(ui);

@@ -15,4 +15,5 @@ public static class TypeScale
     public const float Heading = 56;
     public const float Body = 46;
     public const float Small = 36;
+    public const float Note = 28;
 }
