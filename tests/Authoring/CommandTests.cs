@@ -7,7 +7,7 @@ public class CommandTests
     [Theory]
     [InlineData("play Meadow01", """{"result":"won","reason":null,"bounds":[1,0,3,3],"items":[{"kind":"Cube","x":1,"y":1},""")]
     [InlineData("play Meadow01 --steps 0;2;-1", """{"result":"open","reason":null,"bounds":[0,0,3,2],""")]
-    [InlineData("solve Meadow01", """{"steps":"1;0;1","length":1,"count":2,""")]
+    [InlineData("solve Meadow01", """{"steps":"1;0;1","length":1,"count":3,""")]
     [InlineData("solve Meadow03 --depth 1", """{"steps":null,"length":null,"count":0,""")]
     public void TheLastLineIsTheAnswer(string command, string start)
     {

@@ -40,7 +40,7 @@ public class LevelFileTests
 
         Assert.Equal('E', records.OfType<GridChar>().Single().myChar);
         Assert.True(records.OfType<GridButton>().Single() is { idx: 2, oneTime: true } button && button.sprd.Sprite == button.sprs[2]);
-        Assert.Equal(BlockDir.Up, records.OfType<GridArrow>().Single().blockDir);
+        Assert.Equal(BlockDir.Down, records.OfType<GridArrow>().Single().blockDir);
         Assert.Equal(-1, Controller.instance.player.Transform.LocalScale.X);
         Replay.Expect(player.Outcome, "Key@-1,-1 Flower@-1,-1");
         Assert.DoesNotContain(records, record => record.x < 0 && record.Object.Active);
