@@ -69,7 +69,7 @@ public class LevelFlowTests
         using var game = Home(1, 1);
         game.Use(Ui.playText);
         game.AwaitPlayer();
-        game.PlayStep(new StepRecordData(0, 0, 1));
+        game.PlayStep(new StepRecordData(0, 0, 1)); // Refused, but it counts as tried.
         var before = Level;
         game.Use(Ui.tipImg);
         game.WatchAdvert();
