@@ -18,7 +18,7 @@ public sealed class EditorHint : Component
         { choosePanel.IsLive: true } => "Choose one, or click beside the list.",
         _ when MapEditorUI.isEditGrid => "Click a cell to lay or lift its paper. \"Paper\" again ends this.",
         { HasBoard: false } => "Type a level's name and load it, or move a slider.",
-        { Held: { } held } => $"{held.Object.Name}: left puts, right drops, X Y mirror, C changes, R turns.",
+        { Held: { } held } => $"{held.Object.Name}: left puts, right discards, X Y mirror, C changes, R turns.",
         _ => "Left picks an item up, right deletes it. Nothing is saved.",
     };
 

@@ -42,7 +42,7 @@ public static class EditorScene
         AddMat();
 
         // A tile is placed by its cell's corner, and a record by its middle.
-        editor.flatRoot = editor.AddChild("Paper");
+        editor.flatRoot = editor.AddChild("Tiles");
         editor.itemRoot = editor.AddChild("Board").At(BoardPieces.Half, BoardPieces.Half);
         editor.prefab = editor.AddChild("Tile").Hidden();
         var paper = editor.prefab.AddSprite(Theme.All[0].Part("paper")).At(BoardPieces.Half, BoardPieces.Half);
