@@ -15,7 +15,7 @@ public sealed class Dropdown : Component, IPressHandler
 
     public Text Caption { get; set; } = null!;
 
-    /// <summary>Holds the rows, and is hidden while the list is closed. It comes before its siblings when it opens.</summary>
+    /// <summary>Holds the rows, and is hidden while the list is closed. It opens over its siblings.</summary>
     public Transform Popup { get; set; } = null!;
 
     /// <summary>The hidden button that is copied for each option; its two texts take the label and the note.</summary>

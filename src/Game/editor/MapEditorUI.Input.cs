@@ -67,7 +67,9 @@ public sealed partial class MapEditorUI
     private void CastPickRay()
     {
         var (isDeleting, isTaking) = (Input.WasPressed(PointerButton.Secondary), Input.WasPressed());
-        if (!(isDeleting || isTaking) || Physics.Raycast(cam, Input.PointerPosition, 1 << cubeLayer)?.Object.Find<GridItem>() is not { } hit)
+        if (!isDeleting && !isTaking)
+            return;
+        if (Physics.Raycast(cam, Input.PointerPosition, 1 << cubeLayer)?.Object.Find<GridItem>() is not { } hit)
             return;
 
         var isGuide = hit.GetGridType() == GridType.GuideLine;

@@ -88,7 +88,7 @@ public sealed class EditorBoardTests : EditorTest
         Right(1, 0);
         Press("Play");
 
-        Assert.True(Game.RunUntil(() => Scenes.Current == Controller.SceneName && Controller.instance.mapData.Exists(), seconds: 90));
+        Assert.True(Game.RunUntil(() => World.Find<Controller>()?.mapData is not null, seconds: 90));
         Assert.Equal(
             ["Cube", "Player", "Key", "Cube", "Girl"], Controller.instance.mapData.gridList.Select(record => record.Object.Name));
         Assert.True(Physics.IsSimulating);

@@ -35,7 +35,8 @@ public sealed class EditorRecordTests : EditorTest
         // Paddles may share a cell when they face apart.
         Tap(Key.X);
         Left(0, 0);
-        Assert.Equal([(1, 1), (1, -1)], Editor.gridItems.OfType<GridPaddle>().Select(paddle => (paddle.idx, paddle.tf.LocalScale.X)));
+        var paddles = Editor.gridItems.OfType<GridPaddle>();
+        Assert.Equal([(1, 1), (1, -1)], paddles.Select(paddle => (paddle.idx, paddle.tf.LocalScale.X)));
 
         Take("Key");
         Left(1, 0);

@@ -1,6 +1,6 @@
 namespace Marrowvale.Game.Templates;
 
-/// <summary>The scene "MapEditor": paper on a cutting mat, under a bar of tools that even the tallest board keeps clear of.</summary>
+/// <summary>The scene "MapEditor": paper on a cutting mat, under a bar of tools that never covers the board.</summary>
 public static class EditorScene
 {
     private const float Cell = MapEditorUI.rate;
@@ -130,7 +130,8 @@ public static class EditorScene
     {
         var strip = AddStrip(canvas, "Hint", Align.Bottom, 76, Palette.Ink);
         var text = strip.AddLabel("Text", TypeScale.Small, 0, 0).Stretched(left: Edge, right: Edge);
-        return strip.With(new EditorHint { editor = editor, text = text, usualColor = Palette.Paper, warningColor = Palette.RedLight });
+        return strip.With(
+            new EditorHint { editor = editor, text = text, usualColor = Palette.Paper, warningColor = Palette.RedLight });
     }
 
     private static Image AddStrip(Canvas canvas, string name, Align edge, float height, Color color) =>

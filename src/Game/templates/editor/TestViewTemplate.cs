@@ -18,7 +18,8 @@ public static class TestViewTemplate
 
         var cell = new Vector2(ButtonWidth, TestView.RowHeight);
         var size = cell * new Vector2(TestView.Columns, RowsInView);
-        view.scrollRect = panel.AddWell(size.X + 24, size.Y + 24).At(0, 60).AddRect("Jumps", size.X, size.Y).Scrolling(new ScrollView());
+        var well = panel.AddWell(size.X + 24, size.Y + 24).At(0, 60);
+        view.scrollRect = well.AddRect("Jumps", size.X, size.Y).Scrolling(new ScrollView());
         view.scrollRect.Content.With(new GridLayout { Columns = TestView.Columns, CellSize = cell });
         var jump = panel.AddCardButton("Jump", cell.X, cell.Y).Hidden();
         jump.Face!.AddLabel("Name", TypeScale.Small, cell.X - 40, cell.Y - 40).At(0, 4);

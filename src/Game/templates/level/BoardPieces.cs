@@ -32,7 +32,7 @@ public static class BoardPieces
         Mesh.Quad(new Box(-Half - FrameThickness, -FrameThickness, Cell + 2 * FrameThickness, FrameThickness + FloorThickness));
 
     private static readonly Mesh SillBand = Mesh.Quad(new Box(-Half, 0, Cell, SillThickness));
-    private static readonly Mesh GuideBar = Mesh.Quad(new Box(-Half - InkWidth, -Half, 2 * InkWidth, Cell));
+    private static readonly Mesh GuideBar = Mesh.Quad(new Box(-Half - 2 * InkWidth, -Half, 4 * InkWidth, Cell));
 
     /// <summary>From back to front; all of it lies behind the items.</summary>
     private enum Order { Paper = -30, Shade, Sill, Outline, WallInk, Wall, Slab, Upright }
@@ -92,7 +92,7 @@ public static class BoardPieces
 
     private static void GuideLine(Transform line)
     {
-        line.With(new MeshRenderer { Mesh = GuideBar, Color = Palette.Blue });
+        line.With(new MeshRenderer { Mesh = GuideBar, Color = Palette.Red });
         line.With(new GridGuide { isOccupiedGrid = false }).Body(1, Cell, x: -Half);
     }
 
