@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Marrowvale.Authoring;
 
 /// <summary>The commands "play" and "solve". The last line that each prints is JSON.</summary>
@@ -29,9 +31,9 @@ internal static class LevelCommands
         var wins = player.Solve(depth);
         foreach (var win in wins.Take(MostListed))
             output.WriteLine(Swipes.Format(win));
-        output.WriteLine(wins.Count == 0
-            ? $$"""{"steps":null,"length":null,"count":0,"depth":{{depth}}}"""
-            : $$"""{"steps":"{{Swipes.Format(wins[0])}}","length":{{wins[0].Length}},"count":{{wins.Count}},"depth":{{depth}}}""");
+        var first = wins.FirstOrDefault();
+        var steps = first is null ? null : Swipes.Format(first);
+        output.WriteLine(JsonSerializer.Serialize(new { steps, length = first?.Length, count = wins.Count, depth }));
     }
 
     /// <summary>Loads a level by its name or from a file, and gives the table row of that name if there is one.</summary>
@@ -43,7 +45,7 @@ internal static class LevelCommands
         var stored = LevelFile.PathOf(level);
         var (file, text) = Content.ReadText(stored) is { } storedText ? (stored, storedText)
             : File.Exists(level) ? (level, File.ReadAllText(level))
-            : throw new FileNotFoundException($"There is no level \"{level}\", neither under {Controller.MapFolder} nor as a file");
+            : throw new FileNotFoundException($"There is no level \"{level}\" under {Controller.MapFolder} or as a file");
         var row = player.FindRow(Path.GetFileNameWithoutExtension(file));
         player.Load(text, file, row?.Scene);
         return row;

@@ -53,7 +53,7 @@ public sealed class LevelPlayer : IDisposable
             .FirstOrDefault(candidate => candidate.Map == map);
 
     /// <summary>Starts a level and runs until it waits for the first swipe.</summary>
-    /// <exception cref="InvalidDataException">The level is malformed; the message calls it by <paramref name="fileName"/>.</exception>
+    /// <exception cref="InvalidDataException">The level is malformed; the message names the file.</exception>
     public void Load(string text, string fileName = "level", string? theme = null)
     {
         StoredLevels.From(new LevelFile(fileName, text)).Peek();

@@ -34,8 +34,8 @@ public static class Swipes
     }
 
     /// <summary>Runs until the level waits for a swipe or is over; says whether that came in time.</summary>
-    public static bool AwaitPlayer(this HeadlessHost host) =>
-        host.RunUntil(static () => Controller.instance?.curStatus is Controller.Status.play or Controller.Status.end, LongestRound);
+    public static bool AwaitPlayer(this HeadlessHost host) => host.RunUntil(
+        static () => Controller.instance?.curStatus is Controller.Status.play or Controller.Status.end, LongestRound);
 
     public static void Swipe(this HeadlessHost host, StepRecordData step)
     {
@@ -48,7 +48,7 @@ public static class Swipes
         host.Release();
     }
 
-    /// <summary>Every swipe that would fold or unfold the paper now. Which cell of a line is pressed makes no difference.</summary>
+    /// <summary>Every swipe that would fold or unfold the paper now; any cell of a line does as well as another.</summary>
     public static List<StepRecordData> Possible()
     {
         var level = Controller.instance;

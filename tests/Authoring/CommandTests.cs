@@ -30,7 +30,7 @@ public class CommandTests
         Assert.Contains(fault, Assert.Single(errors));
     }
 
-    /// <summary>The solver is only as true as its way back, so every branch is compared with a game played from the start.</summary>
+    /// <summary>The solver is only as true as its way back, so each branch is compared with a fresh game.</summary>
     [Theory]
     [InlineData("P_ . Flower_ / . Rober_ . / <G_ . Diamond_")]
     [InlineData("P_ Button_ CountBomb(num=2)_ / Transport_ Water+MoveFloor . / Exit_ Stone_ Transport_")]
@@ -68,6 +68,7 @@ public class CommandTests
         var code = Program.Run(command.Split(' '), output, errors);
         return (code, Lines(output), Lines(errors));
 
-        static string[] Lines(StringWriter writer) => $"{writer}".Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        static string[] Lines(StringWriter writer) =>
+            $"{writer}".Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
     }
 }

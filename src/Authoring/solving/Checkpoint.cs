@@ -73,9 +73,11 @@ internal sealed class Checkpoint
 
     private bool Knows(object value) => earlier?.Knows(value) == true || seen.Contains(value);
 
+    private bool IsNew(object value) => earlier?.Knows(value) != true && seen.Add(value);
+
     private void Reach(object? value)
     {
-        if (value is not null && Shape.Of(value.GetType()) is { } shape && (value is ValueType || (!Knows(value) && seen.Add(value))))
+        if (value is not null && Shape.Of(value.GetType()) is { } shape && (value is ValueType || IsNew(value)))
             pending.Push((value, shape));
     }
 

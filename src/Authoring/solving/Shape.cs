@@ -3,6 +3,9 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
 
 namespace Marrowvale.Authoring;
 
@@ -14,14 +17,14 @@ internal sealed record Shape(
 {
     public const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static readonly Func<object, object> CopyOf =
-        typeof(object).GetMethod(nameof(MemberwiseClone), Declared | BindingFlags.Instance)!.CreateDelegate<Func<object, object>>();
+    public static readonly Func<object, object> CopyOf = typeof(object)
+        .GetMethod(nameof(MemberwiseClone), Declared | BindingFlags.Instance)!.CreateDelegate<Func<object, object>>();
 
     /// <summary>What play never changes, and what holds on to things outside the game: neither copied nor looked into.</summary>
     private static readonly Type[] Lasting =
     [
         typeof(string), typeof(MemberInfo), typeof(Assembly), typeof(IDisposable), typeof(Task), typeof(Lock),
-        typeof(System.Text.Json.JsonSerializerOptions), typeof(System.Text.RegularExpressions.Regex), typeof(System.Xml.Linq.XObject),
+        typeof(JsonSerializerOptions), typeof(Regex), typeof(XObject),
         typeof(Sprite), typeof(Clip), typeof(Mesh), typeof(Font), typeof(AudioClip),
         typeof(DataManager), typeof(ICsvBase), typeof(CsvLevelUnit),
     ];
@@ -37,7 +40,8 @@ internal sealed record Shape(
     }
 
     /// <summary>A routine's steps are disposable, and yet they are state.</summary>
-    public static bool IsLasting(Type type) => !type.IsAssignableTo(typeof(IEnumerator)) && Array.Exists(Lasting, type.IsAssignableTo);
+    public static bool IsLasting(Type type) =>
+        !type.IsAssignableTo(typeof(IEnumerator)) && Array.Exists(Lasting, type.IsAssignableTo);
 
     private static Shape? Describe(Type type)
     {
@@ -75,9 +79,10 @@ internal sealed record Shape(
         type is null ? [] : type.GetFields(Declared | BindingFlags.Instance).Concat(FieldsOf(type.BaseType));
 
     /// <summary>The way to each number and reference in a field, through any structures.</summary>
-    private static IEnumerable<FieldInfo[]> Leaves(FieldInfo field) => field.FieldType is { IsValueType: true, IsPrimitive: false }
-        ? FieldsOf(field.FieldType).SelectMany(Leaves).Select(rest => (FieldInfo[])[field, .. rest])
-        : [[field]];
+    private static IEnumerable<FieldInfo[]> Leaves(FieldInfo field) =>
+        field.FieldType is { IsValueType: true, IsPrimitive: false }
+            ? FieldsOf(field.FieldType).SelectMany(Leaves).Select(rest => (FieldInfo[])[field, .. rest])
+            : [[field]];
 
     // These two are compiled because reflection would box every number, and be many times slower.
     private static Action<object, object> CompileWriter(List<FieldInfo> fields) => Compile<Action<object, object>>(null, code =>

@@ -101,7 +101,7 @@ public sealed partial class Controller
         }
     }
 
-    /// <summary>Gives the piece when it is shown. Most edges never get a wall, so a piece is made when it is first needed.</summary>
+    /// <summary>Gives the piece when it is shown. Most edges never get a wall, so it is made when first needed.</summary>
     private Transform? ShowWall(ref Transform piece, Transform prefab, bool isBoundary)
     {
         if (isBoundary)
@@ -151,7 +151,7 @@ public sealed partial class Controller
         }
     }
 
-    /// <summary>Walks clockwise along the paper's boundary from a grid point. Each step is one edge, or a turn on the spot.</summary>
+    /// <summary>Walks clockwise round the paper from a grid point. Each step is one edge, or a turn on the spot.</summary>
     private IEnumerable<(Vector3 Reached, Vector2 Way)> TraceBoundary(int startX, int startY, Region within)
     {
         var (x, y, dx, dy) = (startX, startY, 0, 1);

@@ -53,7 +53,8 @@ public sealed partial class Controller
 
     /// <summary>A still floor block holds things up, and so does the edge of the paper, except in the bottom row.</summary>
     public bool HasFloor(int x, int y) =>
-        (y >= 1 && !HasTile(x, y - 1)) || FindOn(x, y, this, static (item, self) => self.IsFloor(item) && item.IsStable) is not null;
+        (y >= 1 && !HasTile(x, y - 1))
+        || FindOn(x, y, this, static (item, self) => self.IsFloor(item) && item.IsStable) is not null;
 
     public GameItemBase? GetFloor(int x, int y) => FindOn(x, y, this, static (item, self) => self.IsFloor(item));
 
@@ -79,7 +80,8 @@ public sealed partial class Controller
         var (step, front, back) = fx < tx ? (1, BlockDir.Right, BlockDir.Left) : (-1, BlockDir.Left, BlockDir.Right);
         for (var x = fx; x != tx; x += step)
         {
-            if (!HasFloor(x, fy) || IsBlocked(x, fy, front) || IsBlocked(x + step, fy, back) || IsBlocked(x + step, fy, BlockDir.All))
+            var next = x + step;
+            if (!HasFloor(x, fy) || IsBlocked(x, fy, front) || IsBlocked(next, fy, back) || IsBlocked(next, fy, BlockDir.All))
                 return false;
         }
         return true;
@@ -97,7 +99,7 @@ public sealed partial class Controller
             listeners.Add(listener);
     }
 
-    /// <summary>An item that a handler brings onto the board may start listening meanwhile; it hears from the next time on.</summary>
+    /// <summary>An item that starts listening meanwhile hears from the next time on.</summary>
     private static IEnumerable<GameItemBase> ListenersOf<T>(Dictionary<T, List<GameItemBase>> table, T subject) where T : notnull
     {
         var listeners = table.GetValueOrDefault(subject);

@@ -79,8 +79,8 @@ public sealed partial class Controller
     public bool ClickStart()
     {
         var levels = Global.csvLevel;
-        if (Row is not CsvMysticUnit
-            && UserData.CurSceneId >= levels.unitDic.Count && UserData.CompleteLevel >= levels.GetLevelCountBySceneId(Row.SceneId))
+        if (Row is not CsvMysticUnit && UserData.CurSceneId >= levels.unitDic.Count
+            && UserData.CompleteLevel >= levels.GetLevelCountBySceneId(Row.SceneId))
         {
             mainUI.OnClickMysterialLevel();
             ProBoxModule.instance.Show(Doc("text55"), ToastTime);
@@ -100,7 +100,8 @@ public sealed partial class Controller
     }
 
     /// <summary>Whether the screens should point the player to the mystic levels.</summary>
-    public bool CheckShouldGuideMystic() => Preferences.GetInt(UserDataController.CACHE_GOLD_MYSTIC_TIP) <= 0 && UserData.CurSceneId == 2;
+    public bool CheckShouldGuideMystic() =>
+        Preferences.GetInt(UserDataController.CACHE_GOLD_MYSTIC_TIP) <= 0 && UserData.CurSceneId == 2;
 
     public void OnShowSkin()
     {

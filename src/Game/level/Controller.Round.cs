@@ -53,7 +53,7 @@ public sealed partial class Controller
         });
     }
 
-    /// <summary>Whether a swipe from a column or row takes the last fold back: it leaves the paper over that fold's crease.</summary>
+    /// <summary>Whether a swipe takes the last fold back: it leaves the paper over that fold's crease.</summary>
     public bool IsUnfolding(bool isX, int from, int dir)
     {
         var (start, end) = Span(isX);

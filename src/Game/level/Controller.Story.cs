@@ -13,6 +13,7 @@ public sealed partial class Controller
     /// <summary>The ending was opened by an advert, and so earns its gold.</summary>
     private bool watchEnd;
 
+    /// <summary>The skip button and the story's own end may both report, but only one board may be built.</summary>
     private bool isStoryOver;
 
     public void SkipStory() => OnOpenStoryComplete();

@@ -2,7 +2,7 @@ namespace Marrowvale.Game;
 
 /// <summary>
 /// The look of a horizontal wall piece: a floor above its line and a ceiling below it. The board's lowest line holds nothing
-/// up, so there it shows only a dark pit.
+/// up, so there it shows only a thin sill.
 /// </summary>
 public sealed class FlatWall : Component
 {

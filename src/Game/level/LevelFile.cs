@@ -98,8 +98,8 @@ public sealed class LevelFile
         return item;
 
         int Coordinate(string key) =>
-            entry.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
-                ? number
+            entry.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n)
+                ? n
                 : throw Refusal($"{OneLine(entry)} needs a whole number \"{key}\"");
     }
 

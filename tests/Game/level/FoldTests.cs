@@ -52,10 +52,12 @@ public class FoldTests
     public void WallsAndLinesFollowThePaper()
     {
         using var player = Replay.Start(". . . / ~ P .");
-        Assert.Equal(
-            [(0.2f, 5), (0.2f, 7.8f), (4, 7.8f), (8, 7.8f), (11.8f, 7.8f), (11.8f, 4), (11.8f, 0.2f), (8, 0.2f), (4.2f, 0.2f), (4.2f, 4.2f),
-                (0.2f, 4.2f)],
-            Points(Level.outlineRender));
+        (float, float)[] outline =
+        [
+            (0.2f, 5), (0.2f, 7.8f), (4, 7.8f), (8, 7.8f), (11.8f, 7.8f), (11.8f, 4),
+            (11.8f, 0.2f), (8, 0.2f), (4.2f, 0.2f), (4.2f, 4.2f), (0.2f, 4.2f),
+        ];
+        Assert.Equal(outline, Points(Level.outlineRender));
 
         player.Play(Swipes.Parse("1;0;1"));
         Assert.Equal([(0, 4), (0, 8), (4, 8), (4, 4), (0, 4)], Points(Level.lRdr));
@@ -67,7 +69,8 @@ public class FoldTests
         Assert.False(Level.lRdr.Object.Active);
         Assert.Equal(["v:0:1", "v:1:0", "v:3:0", "v:3:1"], Shown(Level.vertWall));
 
-        static (float, float)[] Points(LineRenderer line) => [.. line.Points.Select(p => (MathF.Round(p.X, 2), MathF.Round(p.Y, 2)))];
+        static (float, float)[] Points(LineRenderer line) =>
+            [.. line.Points.Select(p => (MathF.Round(p.X, 2), MathF.Round(p.Y, 2)))];
 
         static string[] Shown(Transform[,] walls) =>
             [.. walls.OfType<Transform>().Where(wall => wall.Object.Active).Select(wall => wall.Object.Name)];
@@ -98,7 +101,7 @@ public class FoldTests
         foreach (var tile in Level.tileArray.Cast<List<TileData>>().Select(stack => stack[0]))
             tile.Object.Get<SpriteRenderer>().Color = (tile.x + tile.y) % 2 == 0 ? new Color(1, 0, 0) : new Color(0, 0, 1);
 
-        // Just inside the two corners of a cell that have no wall near them.
+        // Just inside a cell's left and upper edges, and just outside the left one.
         var image = Level.tileArray[1, 0]![0].imgRect;
         var beside = Level.tileArray[0, 0]![0].imgRect;
         var seen = player.Game.ColorsAt(At(image, -1.8f, 0), At(image, 0, 1.8f), At(beside, 1.8f, 0));

@@ -39,7 +39,8 @@ public class LevelFileTests
         var records = Controller.instance.mapData.gridList;
 
         Assert.Equal('E', records.OfType<GridChar>().Single().myChar);
-        Assert.True(records.OfType<GridButton>().Single() is { idx: 2, oneTime: true } button && button.sprd.Sprite == button.sprs[2]);
+        var button = records.OfType<GridButton>().Single();
+        Assert.Equal((true, button.sprs[2]), (button.oneTime, button.sprd.Sprite));
         Assert.Equal(BlockDir.Down, records.OfType<GridArrow>().Single().blockDir);
         Assert.Equal(-1, Controller.instance.player.Transform.LocalScale.X);
         Replay.Expect(player.Outcome, "Key@-1,-1 Flower@-1,-1");

@@ -13,8 +13,8 @@ public static partial class Replay
 {
     /// <param name="sketch">See <see cref="Level"/>.</param>
     /// <param name="expected">
-    /// Facts with blanks between: <c>won</c>, <c>lost</c> or <c>open</c>; a fail reason as <c>by=Lurker</c>; <c>Robber@2,0</c> for
-    /// an item of that kind on that cell; <c>-Robber</c> when none is left; <c>bounds=1,0,3,1</c>.
+    /// Facts with blanks between: <c>won</c>, <c>lost</c> or <c>open</c>; a fail reason as <c>by=Lurker</c>;
+    /// <c>Robber@2,0</c> for an item of that kind on that cell; <c>-Robber</c> when none is left; <c>bounds=1,0,3,1</c>.
     /// </param>
     public static void Check(string sketch, string steps, string expected)
     {
@@ -47,7 +47,8 @@ public static partial class Replay
     /// <summary>
     /// The level file for a sketch: rows from the top with <c>/</c> between, cells with blanks between. A cell is <c>~</c> for no
     /// paper, <c>.</c> for bare paper, or template names joined by <c>+</c>, where <c>P</c> is the hero and <c>G</c> the girl. A
-    /// closing <c>_</c> lays a floor block, a leading <c>&lt;</c> faces left, and settings follow as in <c>Button(idx=1,oneTime=true)</c>.
+    /// closing <c>_</c> lays a floor block, a leading <c>&lt;</c> faces left, and settings follow the name:
+    /// <c>Button(idx=1,oneTime=true)</c>.
     /// </summary>
     public static string Level(string sketch)
     {
@@ -72,7 +73,8 @@ public static partial class Replay
         var item = new JsonObject { ["template"] = template, ["x"] = x, ["y"] = y };
         if (parts["left"].Success)
             item["flipX"] = true;
-        foreach (var setting in parts["settings"].Value.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => s.Split('=')))
+        var settings = parts["settings"].Value.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var setting in settings.Select(pair => pair.Split('=')))
             item[setting[0]] = JsonNode.Parse(setting[1]);
         return item;
     }

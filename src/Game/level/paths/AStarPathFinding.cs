@@ -1,6 +1,6 @@
 namespace Marrowvale.Game;
 
-/// <summary>Shortest paths over a grid with blocked cells, by steps up, right, down and left. The target may be blocked.</summary>
+/// <summary>Shortest paths over a grid with blocked cells, by straight steps. The target may be blocked.</summary>
 public sealed class AStarPathFinding
 {
     private const int StepCost = 10;

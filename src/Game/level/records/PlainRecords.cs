@@ -57,7 +57,8 @@ public sealed class GridTransport : GridItem
             MirrorX();
     }
 
-    public override GameItemBase AddGameComponent() => Object.Add(new GameTransport { defaultMat = defaultMat, waveMat = waveMat });
+    public override GameItemBase AddGameComponent() =>
+        Object.Add(new GameTransport { defaultMat = defaultMat, waveMat = waveMat });
 }
 
 /// <summary>A line that helps the author in the editor; it plays no part in the game.</summary>

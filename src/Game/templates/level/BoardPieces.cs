@@ -13,7 +13,7 @@ public static class BoardPieces
     private const float Cell = Controller.unitSize;
     private const float FloorThickness = 0.5f;
     private const float FrameThickness = 0.4f;
-    private const float SillThickness = 0.2f;
+    private const float SillThickness = 0.09f;
     private const float InkWidth = 0.07f;
 
     /// <summary>A horizontal wall runs this far past its cell, to meet the upright at an inner corner.</summary>
@@ -54,7 +54,7 @@ public static class BoardPieces
     }
 
     public static LineRenderer Outline() => new SceneObject("Outline").Transform.OnLayer(Layers.Board)
-        .With(new LineRenderer { Width = InkWidth, IsClosed = true, SortingOrder = (int)Order.Outline });
+        .With(new LineRenderer { Width = InkWidth, Alpha = 0.2f, IsClosed = true, SortingOrder = (int)Order.Outline });
 
     public static Transform UprightWall(Transform parent)
     {

@@ -1,6 +1,6 @@
 namespace Marrowvale.Game.Templates;
 
-/// <summary>The scene "Game": the cameras, the canvas that the paper lies on, the helpers that appear over it, the screens.</summary>
+/// <summary>The scene "Game": the cameras, the paper's canvas, the helpers that appear over it, and the screens.</summary>
 public static class GameScene
 {
     private const string Helpers = "Level/Helpers";
@@ -51,8 +51,9 @@ public static class GameScene
         var paper = level.tileCanvas = level.Canvas.AddRect("TileCanvas");
         paper.With(new Canvas { Camera = level.cam }).With(new Group());
 
-        var shadow = paper.AddRect("Shadow").Anchored(Align.BottomLeft).At(0.15f, -0.25f);
-        level.paperShadow = shadow.With(new PaperShadow { patch = AddPicture(shadow, $"{BoardPieces.Sheet}#dropShadow").Hidden().Rect });
+        var shadow = paper.AddRect("Shadow").Anchored(Align.BottomLeft).At(0.2f, -0.3f);
+        var patch = AddPicture(shadow, $"{BoardPieces.Sheet}#dropShadow").Hidden().Rect;
+        level.paperShadow = shadow.With(new PaperShadow { patch = patch });
         level.lRdr = paper.AddChild("FoldLine").With(new LineRenderer
         {
             Width = 0.24f,
@@ -68,8 +69,9 @@ public static class GameScene
         level.vertPrefab = BoardPieces.UprightWall(patterns);
         level.horiPrefab = BoardPieces.LevelWall(patterns);
 
-        var image = level.rawImage = patterns.AddRect("CellImage", Cell, Cell).Anchored(Align.BottomLeft).With(new RawImage()).Solid();
+        var image = patterns.AddRect("CellImage", Cell, Cell).Anchored(Align.BottomLeft).With(new RawImage()).Solid();
         image.With(new TileImg { img = image });
+        level.rawImage = image;
         foreach (var degrees in new[] { 0, 180, 90, 270 })
         {
             var (x, y) = (-Cell / 2 * float.CosPi(degrees / 180f), -Cell / 2 * float.SinPi(degrees / 180f));
@@ -111,7 +113,7 @@ public static class GameScene
     private static void AddGod(Controller level)
     {
         // He floats below the board, so as not to hide what he is talking about.
-        var stage = level.Canvas.AddChild("Guide").At(0, -14.6f);
+        var stage = level.Canvas.AddChild("Guide").At(0, -15.1f);
         level.god = Puppets.God(stage);
         level.guideTalks = GuideTalks.Build(stage.AddChild("Talks").At(0, 3.2f).Scaled(1.2f));
         foreach (var speaker in level.guideTalks.Append(level.god))

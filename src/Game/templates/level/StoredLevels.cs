@@ -76,7 +76,8 @@ public static class StoredLevels
                 return given is null ? Unfit() : null;
         }
 
-        if (KindFields.Contains(name) || record.GetType().GetField(name, BindingFlags.Instance | BindingFlags.Public) is not { } field)
+        var field = record.GetType().GetField(name, BindingFlags.Instance | BindingFlags.Public);
+        if (field is null || KindFields.Contains(name))
             return $"it has no field \"{name}\"";
         if (Read(value, field.FieldType) is not { } read)
             return Unfit();
