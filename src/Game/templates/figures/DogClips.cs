@@ -8,7 +8,7 @@ internal static class DogClips
     public static readonly Clip[] Guard =
     [
         Idle("sly", "slyblink"), Frisk("Idle2", "gloat"), Frisk("Find", "love").SendingHeart(), Frisk("Happy", "happy"), Walk(),
-        Gallop("Run", "gloat"), Gallop("Run2", "love").Emoting("heart"), Jump(), Lose(), Dead(),
+        Gallop("Run", "gloat"), Gallop("Run2", "love").Emoting("heart"), Jump(), Lose(), Sleep(), Dead(),
     ];
 
     public static readonly Clip[] Poodle =
@@ -32,6 +32,10 @@ internal static class DogClips
 
     private static Clip Lose() => new Clip("Lose", 1, loops: true)
         .Wearing("crying").Breathe(0.05f, 3).Sway(Head, 16, 10, 3).Hold(Tuft, 8).Sway(Back, 75, 85, 3);
+
+    private static Clip Sleep() => new Clip("Sleep", 1.6f, loops: true)
+        .Wearing("blink").Breathe(0.05f).Move(Figure, (0, 0, -0.32f)).Sway(Head, -14, -10).Hold(Back, 70)
+        .Hold(NearArm, 82).Hold(FarArm, 86).Hold(NearLeg, -82).Hold(FarLeg, -86);
 
     private static Clip Dead() => new Clip("Dead", 0.7f)
         .Wearing("dizzy").Move(Figure, (0, 0), (0.2f, 0, 0.3f, Ease.OutQuad), (0.7f, 0, -0.32f, Ease.OutBounce))

@@ -104,10 +104,10 @@ internal sealed record Actor(Story Story, Piece Piece, double Delay = 0)
 
     public Actor Vanish() => Resize(0, PopTime, Ease.InBack);
 
-    /// <summary>Shows a bubble over its head, with pictures laid one on another.</summary>
-    public Actor Think(double seconds, params string[] pictures)
+    /// <summary>Shows a bubble over its head, with a picture and perhaps a small sign on its corner.</summary>
+    public Actor Think(double seconds, string picture, string? badge = null)
     {
-        Story.Bubble(X, Y, pictures).After(Delay).Pop().Sound("pop").After(seconds).Vanish();
+        Story.Bubble(X, Y, picture, badge).After(Delay).Pop().Sound("pop").After(seconds).Vanish();
         return this;
     }
 

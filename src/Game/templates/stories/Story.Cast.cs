@@ -12,7 +12,12 @@ internal sealed partial class Story
     public Actor Robber(double x, string look = "Rober") => Figure(x, parent => Puppets.Robber(parent, look));
 
     /// <summary>He is hidden until he is shown.</summary>
-    public Actor OldCrease(double x, double y) => Figure(x, Puppets.God, size: 0.75).Move(x, y, 0).Unseen();
+    public Actor OldCrease(double x, double y)
+    {
+        var crease = Figure(x, Puppets.God, size: 0.75);
+        crease.Piece.Puppet!.With(new AnimationCallback());
+        return crease.Move(x, y, 0).Unseen();
+    }
 
     public Actor Figure(double x, Func<Component, Animator> puppet, double size = 1)
     {

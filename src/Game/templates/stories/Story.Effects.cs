@@ -16,7 +16,7 @@ internal sealed partial class Story
     private const double BubbleReach = 1.5;
 
     private const float BubbleMiddle = 1.4f;
-    private const float BubblePictureSize = 1.4f;
+    private const float BubblePictureSize = 1.55f;
     private const double BurstTime = 0.8;
 
     /// <summary>Closes in on a place, which keeps its spot on the screen; a zoom of 1 is the whole stage.</summary>
@@ -43,17 +43,13 @@ internal sealed partial class Story
     }
 
     /// <summary>A hidden bubble for one who stands on a place.</summary>
-    public Actor Bubble(double x, double y, string[] pictures)
+    public Actor Bubble(double x, double y, string picture, string? badge)
     {
         var piece = AddPiece(stage, Math.Clamp(x, -BubbleReach, BubbleReach), y + BubbleRise, 1);
         piece.Pivot.AddSprite($"{Theatre}#bubble").FlipX = x > 0;
-        foreach (var path in pictures)
-        {
-            var sprite = Sprite.Load(path);
-            var scale = BubblePictureSize / MathF.Max(sprite.Size.X, sprite.Size.Y);
-            var shift = (sprite.Pivot - new Vector2(0.5f)) * sprite.Size * scale;
-            piece.Pivot.AddSprite(path).At(shift.X, BubbleMiddle + shift.Y).Scaled(scale * Sprite.PixelsPerUnit);
-        }
+        AddFitted(piece.Pivot, picture, BubblePictureSize).At(0, BubbleMiddle);
+        if (badge is not null)
+            AddFitted(piece.Pivot, badge, BubblePictureSize / 2).At(0.6f, BubbleMiddle - 0.45f);
         piece.Pivot.Ordered(piece.Order);
         return new Actor(this, piece).Unseen();
     }
@@ -61,12 +57,25 @@ internal sealed partial class Story
     /// <summary>A hidden sheet of night over all that is on stage so far.</summary>
     public Actor Darkness() => Prop($"{Theatre}#darkness", 0, 3, size: 20).Unseen();
 
+    /// <summary>A picture of a given size, centred whatever its pivot.</summary>
+    private static Transform AddFitted(Transform parent, string picture, float size)
+    {
+        var sprite = Sprite.Load(picture);
+        var extent = sprite.Size / Sprite.PixelsPerUnit;
+        var shift = (sprite.Pivot - new Vector2(0.5f)) * extent;
+        var frame = parent.AddChild("Picture").Scaled(size / MathF.Max(extent.X, extent.Y));
+        frame.AddSprite(picture).At(shift.X, shift.Y);
+        return frame;
+    }
+
     private void OpenCurtains()
     {
         foreach (var side in new[] { -1, 1 })
         {
             var curtain = Show(AddPiece(root, 0, 0, CurtainScale, CurtainOrder), $"{Theatre}#curtain");
-            (side < 0 ? curtain.FaceLeft() : curtain).Move(side * CurtainTravel, 0, CurtainTime, Ease.InQuad).After(CurtainTime).Hide();
+            if (side < 0)
+                curtain.FaceLeft();
+            curtain.Move(side * CurtainTravel, 0, CurtainTime, Ease.InQuad).After(CurtainTime).Hide();
         }
         root.AddSprite($"{Theatre}#valance").At(0, 16).Scaled(CurtainScale).Ordered(CurtainOrder);
     }

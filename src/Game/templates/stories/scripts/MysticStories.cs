@@ -16,7 +16,7 @@ internal static class MysticStories
         var gun = bandit.Holding("Items/PickUps#gun", 0.6, -95);
         var flower = story.Prop(Flower, 0, 1.25, size: 0.6).Turn(90).Unseen();
         var weed = story.Prop(Own("tumbleweed"), Wings, 0.5);
-        var lasso = story.Prop(Own("lasso"), -2, 3.7, size: 0.6).Unseen();
+        var lasso = story.Prop(Own("lasso"), -2, 3.3, size: 0.8).Unseen();
 
         sheriff.Go("Walk", -1.9, 1.2).After(1.2).Play("Angry");
         bandit.Go("Walk", 1.9, 1.2);
@@ -39,7 +39,7 @@ internal static class MysticStories
         cowgirl.After(0.9).Go("Walk", -2, 0.9).After(0.9).Play("Point");
         story.Wait(1.8);
 
-        lasso.Pop().Rock(14, 0.9, 5).Sound("wind").After(0.9).Leap(1.1, 1, 1.5, 0.5).Resize(2.4, 0.5).After(0.55).Vanish();
+        lasso.Pop().Rock(14, 0.9, 5).Sound("wind").After(0.9).Leap(1.1, 1, 1.5, 0.5).Resize(1.9, 0.5).After(0.55).Vanish();
         story.Wait(1.5);
         gun.Hide();
         bandit.Play("Tied").Move(1.7, 0, 0.15).Sound("thud");
@@ -79,7 +79,7 @@ internal static class MysticStories
         witch.Play("Afriad");
         story.Wait(1.1);
 
-        zombie.Play("Angry").Think(1.1, Lantern, "Figures/Talk#cross");
+        zombie.Play("Angry").Think(1.1, Lantern, Cross);
         count.After(0.7).Play("Point");
         witch.After(0.7).Play("Idle");
         story.Wait(1.5);
@@ -111,7 +111,7 @@ internal static class MysticStories
         var flag = story.Prop(Own("flag"), CraterX, 1.3, size: 0.8).Unseen();
         var girl = story.Girl(-Wings, Skin);
         var boy = story.Hero(-Wings, Skin);
-        var carried = boy.Holding(Own("flag"), 0.7, -50).Show();
+        var carried = boy.Holding(Own("flag"), 0.7, -85).Show();
         var cheese = story.Prop("Collection/Moon", -1.3, 1.2, size: 0.5).Unseen();
 
         boy.Play("Happy").Sound("boing").Leap(-2.2, 0, 2.4, 1.2).After(1.2).Sound("boing").Leap(-0.3, 0, 2, 1.1);
@@ -153,14 +153,14 @@ internal static class MysticStories
     public static void Station(Story story)
     {
         const int Skin = 104;
-        const double Ghostly = 0.12;
+        const double Ghostly = 0.2;
         var conductor = story.Girl(-2.1, Skin);
-        var lily = story.Prop("Items/PickUps#lily", -1.3, 1.3, size: 0.55);
         var sleuth = story.Hero(-Wings, Skin);
         sleuth.Holding("Items/Lazer#glass", 0.5, -80).Show();
         var officer = story.Figure(Wings, Puppets.Police);
         var thief = story.Robber(2.6);
         var potion = thief.Holding("Items/PickUps#potion", 0.5, -40).Show();
+        var lily = story.Prop("Items/PickUps#lily", -1.3, 1.1, size: 0.55);
 
         conductor.Play("Love");
         thief.Go("Sneak", 1.6, 0.9).After(0.9).Play("Idle2").Sound("giggle");
@@ -170,7 +170,7 @@ internal static class MysticStories
         thief.Fade(Ghostly, 0.4).Sound("sparkle").After(0.5).Go("Sneak", -0.4, 0.8);
         story.Wait(1.4);
         thief.Go("Sneak", 1.3, 1.2);
-        lily.Move(2.1, 1.5, 1.2).Rock(12, 1.2, 3);
+        lily.Move(2.1, 1.3, 1.2).Rock(12, 1.2, 3);
         conductor.Play("Surprised").Sound("gasp").After(0.7).Play("Lose");
         story.Wait(1);
 
@@ -184,7 +184,7 @@ internal static class MysticStories
         story.Shake();
         story.Burst(Puff, 2, 1.8, reach: 1.4);
         thief.Show().Play("Dizzy").Turn(0, 0.15).Sound("splash").Leap(0.9, 0, 0.6, 0.4);
-        lily.Leap(-1.5, 1.3, 3.6, 1).Turn(720, 1);
+        lily.Leap(-1.5, 0.9, 3.6, 1).Turn(720, 1);
         sleuth.Play("Surprised").Move(-0.7, 0, 0.2);
         officer.After(0.4).Go("Run", 2.4, 0.6);
         story.Wait(1.1);
@@ -227,7 +227,7 @@ internal static class MysticStories
 
         story.PullBack(0.15);
         story.Shake();
-        lid.Turn(110, 0.12);
+        lid.Move(2.5, Flies, 0.5, Ease.Linear).Turn(400, 0.5);
         spring.Stretch(1, 1.3, 0.4, Ease.OutElastic).Sound("boing");
         head.Resize(1, 0.2).Move(0, 3.6, 0.4, Ease.OutElastic).Rock(6, 3.6, 9);
         grin.After(0.25).Pop().Sound("giggle");

@@ -63,10 +63,10 @@ internal static class TempleStories
     /// <summary>Pip batters at a door that Posy just walks round. The robber tries it too, and a gull gets the letter.</summary>
     public static void Ending(Story story)
     {
-        var posy = story.Girl(2.2).FaceLeft();
-        var door = story.Prop(Theme.Named("Temple").Part("door"), 0.3, size: 1.05);
-        var leaf = story.Prop(Theme.Named("Temple").Part("doorLeaf"), -0.5, size: 1.05);
-        var chain = story.Prop("Items/Traps#chain", 0.3, 1.7, size: 0.7);
+        var posy = story.Girl(2.3).FaceLeft();
+        var door = story.Prop("Themes/Temple#door", 0.75).Stretch(0.55, 1.05);
+        var leaf = story.Prop("Themes/Temple#doorLeaf", 0.33).Stretch(0.55, 1.05);
+        var chain = story.Prop("Items/Traps#chain", 0.75, 1.7, size: 0.55);
         var pip = story.Hero(-2.2);
         var held = pip.Holding(Letter).Show();
         var robber = story.Robber(Wings);
@@ -74,21 +74,21 @@ internal static class TempleStories
         var gull = story.Prop(Own("gull"), -Wings, 6.5);
 
         story.Wait(0.6);
-        pip.Go("Run", -1.2, 0.3);
+        pip.Go("Run", -0.5, 0.3);
         story.Wait(0.3);
         Rattle();
-        pip.Leap(-2.1, 0, 0.5, 0.35).Play("Dizzy").After(0.9).Play("Sad").Think(1, "Items/PickUps#key", Question);
-        story.Wait(1.2);
-        posy.Go("Walk", -0.5, 1.5);
+        pip.Leap(-2.2, 0, 0.5, 0.35).Play("Dizzy").After(0.9).Play("Sad").Think(1, "Items/PickUps#key", Question);
+        story.Wait(1.4);
+        posy.Go("Walk", -0.55, 1.5);
         story.Wait(1.5);
         posy.Play("Hi").Sound("giggle");
         pip.Play("Surprised").After(0.7).Play("Love").Sound("heart");
         story.Wait(1.2);
 
-        robber.Go("Run", 1.4, 0.6).Sound("whoosh");
+        robber.Go("Run", 1.7, 0.6).Sound("whoosh");
         story.Wait(0.6);
         Rattle();
-        robber.Play("Dizzy").Stretch(0.5, 1.1, 0.06).After(0.5).Resize(1, 0.4).Leap(2.1, 0, 0.3, 0.3);
+        robber.Play("Dizzy").Stretch(0.5, 1.1, 0.06).After(0.5).Resize(1, 0.4).Leap(2.3, 0, 0.3, 0.3);
         held.Hide();
         letter.Show().Move(-0.4, 5, 0.6, Ease.OutQuad).Turn(360, 0.6);
         pip.Play("Surprised");

@@ -14,31 +14,29 @@ internal static class TownStories
         var pip = story.Hero(-Wings);
         var dog = story.Figure(1.3, Puppets.Dog);
         var prize = dog.Holding(Letter);
-        var snore = story.Prop(Own("snore"), 2.2, 2.7, size: 0.8);
-        var letter = story.Prop(Letter, -0.2, 1.5).Unseen();
+        var snore = story.Prop(Own("snore"), 2.2, 2.4, size: 0.8);
+        var letter = story.Prop(Letter, -0.3, 1.3).Unseen();
 
-        dog.Stretch(1.05, 0.85);
+        dog.Play("Sleep");
         snore.Move(2.3, 3.3, 2.4).Rock(12, 2.4, 4).After(2.5).Hide();
         robber.Go("Sneak", -1.6, 1.2).After(1.2).FaceLeft().Play("Idle2").Sound("giggle").After(0.5).Move(-0.1, 0, 0.8);
         story.Wait(2.5);
 
         story.Shake();
         story.Burst(Bang, 0.4, 0.9, size: 0.5, reach: 0.9);
-        dog.Resize(1, 0.1).Leap(1.6, 0, 1.3, 0.5).Play("Lose").Sound("boing").After(0.5).FaceLeft().Play("Idle2");
-        robber.After(0.3).FaceRight().Play("Idle").After(0.4).Play("Afriad").Sound("gasp");
-        story.Wait(0.6);
-        dog.Think(0.8, "Icon/robber", "Figures/Talk#cross");
-        story.Wait(1.1);
+        dog.Leap(1.8, 0, 1.3, 0.5).Play("Lose").Sound("boing").After(0.5).FaceLeft().Play("Idle2");
+        robber.After(0.3).FaceRight().Play("Idle").After(0.4).Play("Afriad").Sound("gasp").Leap(-1, 0, 0.5, 0.3);
+        story.Wait(1.5);
 
         loot.Hide();
         letter.Show().Move(0.2, 6.4, 0.5, Ease.OutQuad).After(0.5).Flutter(0.5, 2.7, 2.3);
         robber.Go("Run", -Wings, 0.7).Sound("whoosh");
         dog.Go("Run", -Wings, 1);
         story.Wait(1.3);
-        pip.Go("Run", -0.9, 0.7).After(0.7).Play("Happy").Sound("sparkle");
+        pip.Go("Run", -1.1, 0.7).After(0.7).Play("Happy").Sound("sparkle");
         story.Wait(1.2);
 
-        dog.FaceRight().Play("Run").Sound("boing").Leap(1.6, 0, 2.2, 0.7);
+        dog.FaceRight().Play("Run").Sound("boing").Leap(1.9, 0, 2.2, 0.7);
         story.Wait(0.45);
         letter.Hide();
         prize.Show().Sound("pop");

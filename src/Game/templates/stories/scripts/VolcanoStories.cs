@@ -69,10 +69,10 @@ internal static class VolcanoStories
         var page = story.Prop(Own("openLetter"), 1, 1.2).Unseen();
         var pile = story.Prop(Own("letters"), 1, 0.6).Unseen();
 
-        pip.Play("Sad").After(0.5).Sound("sigh").Think(0.9, Letter, "Figures/Talk#cross");
+        pip.Play("Sad").After(0.5).Sound("sigh").Think(0.9, Letter, Cross);
         posy.Play("Sad");
         robber.Play("Point").After(0.6).Move(-1.9, 0, 1.5, Ease.OutQuad);
-        balloons.After(0.6).Move(-2.2, 1.6, 1.5, Ease.OutQuad);
+        balloons.After(0.6).Move(-2.2, 1.6, 1.5, Ease.OutQuad).After(1.7).Move(-1.6, Flies, 2, Ease.InQuad);
         story.Wait(2.1);
         pip.FaceLeft().Play("Surprised").Sound("gasp");
         posy.Play("Idle");
@@ -90,12 +90,12 @@ internal static class VolcanoStories
         posy.Play("Surprised").After(0.7).Play("Happy").Sound("giggle");
         story.Wait(1.5);
         posy.Play("Point");
-        pile.Stretch(1, 0).Show().Stretch(1, 1, 0.5, Ease.OutBack).Sound("boing").Rock(5, 1.4, 3);
+        pile.Stretch(0.6, 0.1).Show().Leap(1.75, 2.65, 1, 0.4).Resize(1, 0.5).Sound("boing").Rock(7, 1.4, 3);
         pip.Play("Surprised").After(0.7).Play("Love");
         story.Wait(1.4);
 
         pile.Hide();
-        story.Burst(Letter, 1, 3.6, size: 0.8, reach: 2.6, count: 9);
+        story.Burst(Letter, 1, 4.2, size: 0.8, reach: 2.6, count: 9);
         halo.Fade(1, 0.5).Turn(70, 4.8, Ease.Linear);
         pip.Move(0.25, 0, 0.3).Play("Kiss").Sound("tada");
         posy.Move(1.75, 0, 0.3).Play("Kiss");
@@ -107,7 +107,7 @@ internal static class VolcanoStories
             story.Burst(Heart, i % 2 == 0 ? -0.4 : 0.9, 4.6 - i % 2, size: 0.9, reach: 2);
         }
         robber.Play("Happy");
-        story.Prop(Heart, 0, 4.6, size: 2.4).Unseen().Pop().Sound("heart");
+        story.Prop(Heart, -0.3, 4.4, size: 2).Unseen().Pop().Sound("heart");
         story.Wait(1.3);
     }
 }

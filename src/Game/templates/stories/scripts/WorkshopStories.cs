@@ -16,9 +16,9 @@ internal static class WorkshopStories
         var loot = robber.Holding(Letter).Show();
         var pip = story.Hero(-Wings);
         var shot = story.Prop("Items/Lazer#beam", 0, BeamY).FaceLeft().Unseen();
-        var rebound = story.Prop("Items/Lazer#beam", -0.9, BeamY).Turn(14).Unseen();
         story.Prop("Items/Lazer#stand", 0.9, 1.1, size: 0.7);
         var gun = story.Prop("Items/Lazer#gun", 0.9, BeamY, size: 0.55).FaceLeft();
+        var rebound = story.Prop("Items/Lazer#beam", -0.9, BeamY).Turn(45).Unseen();
         var mirror = story.Prop("Items/Lazer#mirror", -1, Flies, size: 0.6).Turn(45);
         var letter = story.Prop(Letter, 2, 1.6, size: 1.15).Unseen();
         var crease = story.OldCrease(-1.2, 4.4);
@@ -36,7 +36,7 @@ internal static class WorkshopStories
 
         gun.Resize(1, 0.2).Sound("zap");
         shot.Stretch(0, 1).Show().Stretch(0.8, 1, 0.12).After(1).Hide();
-        rebound.After(0.15).Stretch(0, 1).Show().Stretch(2.5, 1, 0.2).After(0.85).Hide();
+        rebound.After(0.15).Stretch(0, 0).Show().Stretch(3, 1.3, 0.2).After(0.85).Hide();
         story.Wait(0.35);
         story.Shake(0.7);
         story.Burst(Bang, 2, 1.9, size: 0.6);
@@ -91,13 +91,14 @@ internal static class WorkshopStories
         story.Push(3, 0, 1.5, 0.5);
         story.Wait(0.7);
 
-        robber.Play("Happy").Leap(2.1, 0.5, 0.8, 0.45).Sound("boing").After(0.45).Sound("knock").After(0.1).Leap(2.1, 0.15, 1.8, 0.7);
+        robber.Play("Happy").Leap(2.1, 0.5, 0.8, 0.45).Sound("boing")
+            .After(0.45).Sound("knock").After(0.1).Leap(2.1, 0.15, 1.8, 0.7);
         story.Wait(1.25);
         button.Stretch(1, 0.3, 0.08).Sound("zap");
         robber.Play("Idle2").FaceLeft();
         story.PullBack(0.4);
         story.Shake(0.5);
-        swirl.Pop().Turn(-1800, 5.4, Ease.Linear).Sound("wind");
+        swirl.Pop().Turn(-1900, 6.3, Ease.Linear).Sound("wind");
         pip.Play("Surprised");
         posy.Play("Surprised");
         story.Wait(0.7);
@@ -110,9 +111,11 @@ internal static class WorkshopStories
         Swallow(posy.Play("Afriad"));
         story.Wait(0.8);
         robber.Play("Happy").Sound("tada");
-        story.Wait(0.9);
+        story.Push(3, 0, 1.8, 0.4);
+        story.Wait(1.2);
         robber.Play("Afriad").Sound("gasp").Tremble(0.5);
         story.Wait(0.5);
+        story.PullBack(0.4);
         Swallow(robber);
         story.Wait(0.9);
         beyond.Pop().Sound("sparkle");
