@@ -63,13 +63,14 @@ public sealed class DramaTests : IDisposable
     public void AShakeLeavesTheCameraWhereItWas()
     {
         var camera = Camera.Main.At(1, 2, -16).Transform;
+        var rest = camera.Position;
 
         drama.shake();
         game.Run(0.1f);
-        Assert.NotEqual(new Vector3(1, 2, -16), camera.Position);
+        Assert.True(Vector3.Distance(rest, camera.Position) > 1);
         game.Run(0.3f);
 
-        Assert.Equal(new Vector3(1, 2, -16), camera.Position);
+        Assert.Equal(0, Vector3.Distance(rest, camera.Position), 0.001f);
     }
 
     [Fact]

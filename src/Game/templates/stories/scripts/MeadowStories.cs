@@ -18,7 +18,7 @@ internal static class MeadowStories
         var pip = story.Hero(-Wings);
         pip.Holding(Letter).Show();
         var crease = story.OldCrease(1.7, 4.5).FaceLeft();
-        var finger = story.Prop("Figures/Talk#finger", -2.1, 4.7).Unseen();
+        var finger = story.Prop("Figures/Talk#finger", -2.2, 4.6, size: 0.75).Unseen();
 
         pip.Go("Walk", -Cell, 1.3);
         story.Wait(1.3);
@@ -45,7 +45,7 @@ internal static class MeadowStories
             page.Fade(1, 0.3);
         pip.Play("Idle");
         robber.Play("Surprised");
-        finger.Pop().After(0.7).Move(-0.8, 5.3, 0.9).After(1).Vanish();
+        finger.Pop().After(0.7).Move(-0.4, 5.6, 0.9).After(1).Vanish();
         story.Wait(0.7);
 
         pages[0].Hide();
