@@ -13,4 +13,8 @@ public static class Vectors
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         return new Vector2(cos, sin);
     }
+
+    /// <summary>The counter-clockwise turn from one direction to another, from -180 to 180 degrees.</summary>
+    public static float SignedAngle(Vector2 from, Vector2 to) =>
+        float.RadiansToDegrees(MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)));
 }

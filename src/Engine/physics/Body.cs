@@ -16,6 +16,11 @@ public sealed class Body : Component
     /// <summary>The body has come to rest, and costs nothing until something changes.</summary>
     [field: NotCopied] public bool IsSleeping { get; internal set; }
 
+    /// <summary>The area of its shape, once it has been simulated.</summary>
+    internal float Mass { get; set; } = 1;
+
+    public void AddImpulse(Vector2 impulse) => Velocity += impulse / Mass;
+
     protected override void OnShown() => Physics.CountBody(1);
 
     protected override void OnHidden() => Physics.CountBody(-1);

@@ -26,8 +26,8 @@ public abstract class Collider : Component
     /// <summary>Whether a point of the object's own plane lies in the shape.</summary>
     internal abstract bool Covers(Vector2 local);
 
-    /// <summary>The shape about the object's position, unturned.</summary>
-    internal abstract Shape ShapeAt(Vector2 scale);
+    /// <summary>The shape about the object's position, unturned, in the solver's pieces.</summary>
+    internal abstract Shape[] ShapesAt(Vector2 scale);
 
     protected override void OnShown() => Physics.Add(this);
 
@@ -53,10 +53,10 @@ public sealed class BoxCollider : Collider
 
     internal override bool Covers(Vector2 local) => new Box(Offset - Size / 2, Size).Contains(local);
 
-    internal override Shape ShapeAt(Vector2 scale)
+    internal override Shape[] ShapesAt(Vector2 scale)
     {
         var half = Vector2.Max(Vector2.Abs(Size * scale) / 2, new Vector2(LeastHalfSize));
-        return new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y, (Offset * scale).ToAether(), 0), density: 1);
+        return [new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y, (Offset * scale).ToAether(), 0), density: 1)];
     }
 }
 
@@ -75,8 +75,8 @@ public sealed class CircleCollider : Collider
 
     internal override bool Covers(Vector2 local) => Vector2.Distance(local, Offset) <= Radius;
 
-    internal override Shape ShapeAt(Vector2 scale) =>
-        new CircleShape(RadiusAt(scale), density: 1) { Position = (Offset * scale).ToAether() };
+    internal override Shape[] ShapesAt(Vector2 scale) =>
+        [new CircleShape(RadiusAt(scale), density: 1) { Position = (Offset * scale).ToAether() }];
 
     private float RadiusAt(Vector2 scale) => Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
 }

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Marrowvale.Engine;
 
@@ -29,13 +30,24 @@ public static class Physics
         foreach (var collider in OnLayers(layerMask))
         {
             var place = collider.Transform.ToAether();
-            if (!collider.ShapeAt(collider.Transform.Scale.XY()).RayCast(out var hit, ref ray, ref place, 0))
-                continue;
-            ray.MaxFraction = hit.Fraction;
-            first = new RayHit(collider, origin + reach * hit.Fraction, hit.Normal.ToVector(), distance * hit.Fraction);
+            foreach (var shape in collider.ShapesAt(collider.Transform.Scale.XY()))
+            {
+                if (!shape.RayCast(out var hit, ref ray, ref place, 0))
+                    continue;
+                ray.MaxFraction = hit.Fraction;
+                first = new RayHit(collider, origin + reach * hit.Fraction, hit.Normal.ToVector(), distance * hit.Fraction);
+            }
         }
         return first;
     }
+
+    public static bool OverlapsCircle(Vector2 center, float radius, int layerMask) => OnLayers(layerMask).Any(collider =>
+    {
+        var circle = new CircleShape(radius, density: 1) { Position = center.ToAether() };
+        var (origin, place) = (nkast.Aether.Physics2D.Common.Transform.Identity, collider.Transform.ToAether());
+        return collider.ShapesAt(collider.Transform.Scale.XY())
+            .Any(shape => Collision.TestOverlap(circle, 0, shape, 0, ref origin, ref place));
+    });
 
     internal static void Add(Collider collider)
     {

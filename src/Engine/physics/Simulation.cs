@@ -12,16 +12,18 @@ internal sealed class Simulation
     private readonly Aether.World world = new(Gravity.ToAether());
     private readonly List<StandIn> standIns = [];
     private readonly List<(Collider A, Collider B)> begun = [];
+    private readonly Linkage linkage;
     private bool hasLostCollider;
 
     public Simulation(IEnumerable<Collider> colliders)
     {
+        linkage = new Linkage(world, standIns);
         world.ContactManager.BeginContact += Note;
         foreach (var collider in colliders)
             Add(collider);
     }
 
-    public void Add(Collider collider) => standIns.Add(new StandIn(collider, world));
+    public void Add(Collider collider) => standIns.Add(new StandIn(collider.Transform, collider, world));
 
     public void Remove(Collider collider)
     {
@@ -37,6 +39,7 @@ internal sealed class Simulation
         hasLostCollider = false;
         foreach (var standIn in standIns)
             hasChanged |= standIn.FollowScene();
+        hasChanged |= linkage.FollowScene();
 
         // The solver doesn't wake a body when the scenery round it is moved or taken away.
         var isAnyAwake = false;

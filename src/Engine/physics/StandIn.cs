@@ -1,33 +1,39 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
 using Aether = nkast.Aether.Physics2D.Dynamics;
 
 namespace Marrowvale.Engine;
 
 /// <summary>What the solver holds for one collider, and the traffic between the two.</summary>
-internal sealed class StandIn(Collider collider, Aether.World world)
+/// <param name="collider">Null for the end of a joint that has no shape: it touches nothing.</param>
+internal sealed class StandIn(Transform transform, Collider? collider, Aether.World world)
 {
-    private readonly Body? body = collider.Object.Find<Body>();
-    private Aether.Fixture? fixture;
+    private const float ShapelessRadius = 0.25f;
+
+    private Body? body;
     private Matrix4x4 placed;
     private Build built;
 
-    public Collider Collider => collider;
+    public Transform Transform => transform;
+    public Collider? Collider => collider;
     public Aether.Body Solid { get; } = world.CreateBody();
 
     /// <summary>Takes over what the game has changed since the last step, and says whether the shape moved or changed.</summary>
     public bool FollowScene()
     {
-        var transform = collider.Transform;
-        var hasMoved = fixture is null || placed != transform.ToWorld;
+        var isNew = Solid.FixtureList.Count == 0;
+        var hasMoved = isNew || placed != transform.ToWorld;
         if (hasMoved)
         {
             placed = transform.ToWorld;
             Solid.SetTransform(transform.Position.XY().ToAether(), float.DegreesToRadians(transform.Angles.Z));
         }
 
-        var isDynamic = body is { IsLive: true };
+        body ??= transform.Object.Find<Body>();
+        var isDynamic = body is { IsLive: true } && (collider is not null || !body.IsHeld);
         var scale = hasMoved ? transform.Scale.XY() : built.Scale;
-        var wanted = new Build(scale, isDynamic, collider.IsTrigger || (isDynamic && body!.IsHeld), collider.Friction);
-        var isRebuilt = fixture is null || wanted != built;
+        var isSensor = collider is { IsTrigger: true } || (isDynamic && body!.IsHeld);
+        var wanted = new Build(scale, isDynamic, isSensor, collider?.Friction ?? 0);
+        var isRebuilt = isNew || wanted != built;
         if (isRebuilt)
             Rebuild(wanted);
         if (isDynamic)
@@ -50,7 +56,6 @@ internal sealed class StandIn(Collider collider, Aether.World world)
         if (body.IsHeld)
             return;
 
-        var transform = collider.Transform;
         transform.Position = Solid.Position.ToVector().WithZ(transform.Position.Z);
         if (body.Turns)
             transform.Angles = new Vector3(0, 0, float.RadiansToDegrees(Solid.Rotation));
@@ -59,11 +64,18 @@ internal sealed class StandIn(Collider collider, Aether.World world)
 
     private void Rebuild(Build wanted)
     {
-        if (fixture is not null)
-            Solid.Remove(fixture);
+        while (Solid.FixtureList.Count > 0)
+            Solid.Remove(Solid.FixtureList[0]);
         Solid.BodyType = wanted.IsDynamic ? Aether.BodyType.Dynamic : Aether.BodyType.Static;
-        fixture = Solid.CreateFixture(collider.ShapeAt(wanted.Scale));
-        (fixture.Tag, fixture.IsSensor, fixture.Friction) = (collider, wanted.IsSensor, wanted.Friction);
+        foreach (var shape in collider?.ShapesAt(wanted.Scale) ?? [new CircleShape(ShapelessRadius, density: 1)])
+        {
+            var fixture = Solid.CreateFixture(shape);
+            (fixture.Tag, fixture.IsSensor, fixture.Friction) = (collider, wanted.IsSensor, wanted.Friction);
+            if (collider is null)
+                fixture.CollidesWith = Aether.Category.None;
+        }
+        if (wanted.IsDynamic)
+            body!.Mass = Solid.Mass;
         built = wanted;
     }
 

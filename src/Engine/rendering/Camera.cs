@@ -37,6 +37,11 @@ public sealed class Camera : Component
 
     public RenderTexture? Target { get; set; }
 
+    /// <summary>The width of the view over its height; null takes that of the picture.</summary>
+    public float? Aspect { get; set; }
+
+    public ReplacementShader? Replacement { get; set; }
+
     internal static List<Camera> Live => LiveCameras;
 
     private Vector2 PixelSize => Target?.Size ?? Screen.Size;
@@ -67,7 +72,7 @@ public sealed class Camera : Component
         if (Projection != Projection.Perspective)
             halfHeight = Projection == Projection.Flattened ? halfHeight * -Transform.Position.Z : OrthographicSize;
 
-        var halfView = new Vector2(halfHeight * PixelSize.X / PixelSize.Y, halfHeight);
+        var halfView = new Vector2(halfHeight * (Aspect ?? PixelSize.X / PixelSize.Y), halfHeight);
         return new Lens(view, pixels.Center, pixels.Size / 2 / halfView, Projection == Projection.Perspective);
     }
 

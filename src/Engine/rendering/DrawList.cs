@@ -51,7 +51,8 @@ internal sealed class DrawList
     private void Add(Component source, int sortingLayer, int order, float alpha, in Lens lens)
     {
         var nearness = -(int)MathF.Round(lens.DepthOf(source.Transform.Position) / DepthStep);
-        entries.Add(new Entry(source, alpha, (sortingLayer, order, nearness, entries.Count)));
+        var queue = (source as Renderer)?.Material?.RenderQueue ?? Material.DefaultQueue;
+        entries.Add(new Entry(source, alpha, (sortingLayer, order, queue, nearness, entries.Count)));
     }
 
     private static void DrawTree(Painter painter, Transform node, float inherited)
@@ -80,12 +81,13 @@ internal sealed class DrawList
     private static void Draw(Painter painter, Renderer renderer, float alpha)
     {
         var tint = renderer.Color * (renderer.Material?.Color ?? Color.White) * Color.White.WithAlpha(alpha);
-        if (tint.A > 0 && painter.Enter(renderer.Transform))
+        if (tint.A > 0 && painter.Admits(renderer.Material) && painter.Enter(renderer.Transform))
             renderer.Draw(painter, tint);
     }
 
     private static float AlphaOf(Transform node, float inherited) =>
         node.Object.ActiveInScene ? inherited * (node.Object.Find<Group>()?.Alpha ?? 1) : 0;
 
-    private readonly record struct Entry(Component Source, float Alpha, (int Layer, int Order, int Nearness, int Index) Rank);
+    private readonly record struct Entry(
+        Component Source, float Alpha, (int Layer, int Order, int Queue, int Nearness, int Index) Rank);
 }

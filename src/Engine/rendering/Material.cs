@@ -10,6 +10,8 @@ public enum Blend { Normal, Add, Multiply }
 /// </summary>
 public sealed class Material(string? shader = null)
 {
+    public const int DefaultQueue = -1;
+
     private static readonly Dictionary<string, SKRuntimeEffect> Effects = [];
 
     private readonly Dictionary<string, float[]> numbers = [];
@@ -24,6 +26,14 @@ public sealed class Material(string? shader = null)
 
     /// <summary>In whole textures.</summary>
     public Vector2 TextureOffset { get; set; }
+
+    /// <summary>What a camera with a <see cref="Camera.Replacement"/> knows the material by.</summary>
+    public string Tag { get; set; } = "";
+
+    /// <summary>Among renderers of one sorting order, a higher queue is drawn later, however far away it is.</summary>
+    public int RenderQueue { get; set; } = DefaultQueue;
+
+    public bool Has(string name) => numbers.ContainsKey(name);
 
     public float GetFloat(string name) => numbers.GetValueOrDefault(name)?[0] ?? 0;
 
@@ -43,6 +53,7 @@ public sealed class Material(string? shader = null)
     public Material Copy()
     {
         var copy = new Material(shader) { Color = Color, Blend = Blend, Texture = Texture, TextureOffset = TextureOffset };
+        (copy.Tag, copy.RenderQueue) = (Tag, RenderQueue);
         foreach (var (name, value) in numbers)
             copy.numbers[name] = value;
         foreach (var (name, value) in textures)

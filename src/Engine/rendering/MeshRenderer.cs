@@ -7,6 +7,9 @@ public sealed class Mesh(Vector2[] vertices, Vector2[] uv, ushort[] triangles)
 {
     public IReadOnlyList<Vector2> Vertices => vertices;
 
+    /// <summary>Three indices into the vertices for each triangle.</summary>
+    public IReadOnlyList<ushort> Triangles => triangles;
+
     internal SKVertices Shape => field ??= SKVertices.CreateCopy(
         SKVertexMode.Triangles,
         [.. vertices.Select(v => new SKPoint(v.X, v.Y))],
@@ -19,6 +22,8 @@ public sealed class Mesh(Vector2[] vertices, Vector2[] uv, ushort[] triangles)
         [area.Min, new(area.Max.X, area.Y), area.Max, new(area.X, area.Max.Y)],
         [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
         [0, 1, 2, 0, 2, 3]);
+
+    internal Mesh WithVertices(Vector2[] moved) => new(moved, uv, triangles);
 }
 
 /// <summary>Draws a mesh with its material's texture, or in plain colour when there is none.</summary>

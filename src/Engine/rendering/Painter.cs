@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Marrowvale.Engine;
 
 /// <summary>Draws in the plane of one object after another, in that object's units with y up. It allocates next to nothing.</summary>
-internal sealed class Painter : IDisposable
+internal sealed partial class Painter : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -23,7 +23,8 @@ internal sealed class Painter : IDisposable
     /// <summary>Upright edges are left hard, so that neighbouring tiles meet without a seam.</summary>
     private bool IsSlanted => plane.Persp0 != 0 || plane.Persp1 != 0 || MathF.Abs(plane.SkewX) + MathF.Abs(plane.SkewY) > 0.01f;
 
-    public void Begin(SKCanvas target, in Lens through) => (canvas, lens) = (target, through);
+    public void Begin(SKCanvas target, in Lens through, ReplacementShader? replacing) =>
+        (canvas, lens, replacement) = (target, through, replacing);
 
     public bool Enter(Transform transform) => lens.TryMap(transform.ToWorld, out plane);
 
@@ -97,7 +98,7 @@ internal sealed class Painter : IDisposable
         if (texture.Picture is not { } image)
             return;
 
-        (canvas, plane) = (target, SKMatrix.Identity);
+        (canvas, plane, replacement) = (target, SKMatrix.Identity, null);
         DrawPicture(image, new Box(0, 0, 1, 1), new Box(area.Left, area.Bottom, area.Width, -area.Height), material?.Color ?? Color.White, material);
         canvas.ResetMatrix();
     }
@@ -105,7 +106,13 @@ internal sealed class Painter : IDisposable
     public void DrawMesh(Mesh mesh, Color tint, Material? material)
     {
         canvas.SetMatrix(plane);
-        if (material?.Texture?.RasterFor(MathF.Max(Zoom.X, Zoom.Y) / Sprite.PixelsPerUnit) is not { } raster)
+        var raster = material?.Texture?.RasterFor(MathF.Max(Zoom.X, Zoom.Y) / Sprite.PixelsPerUnit);
+        if (Shading(material) is { } shading)
+        {
+            DrawShadedMesh(mesh, raster?.Image ?? WhitePixel, tint, shading);
+            return;
+        }
+        if (raster is null)
         {
             canvas.DrawVertices(mesh.Shape, SKBlendMode.Modulate, Plain(tint, material, smooth: false));
             return;
@@ -176,13 +183,13 @@ internal sealed class Painter : IDisposable
     private void DrawPixels(SKImage image, SKRect part, Color tint, Material? material)
     {
         Tinted(tint, material);
-        if (material?.Shader is null)
+        if (Shading(material) is not { } shading)
         {
             canvas.DrawImage(image, part, part, Smooth, paint);
             return;
         }
 
-        using var shader = material.Shade(image);
+        using var shader = shading.Shade(image);
         paint.Shader = shader;
         canvas.DrawRect(part, paint);
         paint.Shader = null;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Marrowvale.Engine;
 
 /// <summary>Draws one frame: every live camera in its order, each with what it sees.</summary>
-internal sealed class Stage : IBlitter, IDisposable
+internal sealed class Stage : IBlitter, IShooter, IDisposable
 {
     private readonly Painter painter = new();
     private readonly DrawList drawList = new();
@@ -37,10 +37,21 @@ internal sealed class Stage : IBlitter, IDisposable
         painter.Cover(canvas, SKRectI.Create(destination.PixelSize), source, material);
     }
 
+    public void Shoot(Camera camera, RenderTexture target)
+    {
+        var canvas = target.Open(limit, gpu);
+        if (camera.Background is null)
+            canvas.Clear();
+        Shoot(camera, canvas, SKRectI.Create(target.PixelSize));
+    }
+
     public void Dispose() => painter.Dispose();
 
     private void Draw(Camera camera, SKCanvas screen, SKRectI viewport)
     {
+        if (camera.Object.Find<PreRenderEffect>() is { IsLive: true } preparation)
+            preparation.Prepare(this);
+
         if (camera.Object.Find<PostEffect>() is not { IsLive: true } effect)
         {
             if (camera.Target is null)
@@ -58,21 +69,13 @@ internal sealed class Stage : IBlitter, IDisposable
             painter.Cover(screen, viewport, result, null);
     }
 
-    private void Shoot(Camera camera, RenderTexture target)
-    {
-        var canvas = target.Open(limit, gpu);
-        if (camera.Background is null)
-            canvas.Clear();
-        Shoot(camera, canvas, SKRectI.Create(target.PixelSize));
-    }
-
     private void Shoot(Camera camera, SKCanvas canvas, SKRectI area)
     {
         if (camera.Background is { } background)
             canvas.Clear(background.ToSkia());
 
         var lens = camera.LensFor(new Box(area.Left, area.Bottom, area.Width, -area.Height));
-        painter.Begin(canvas, lens);
+        painter.Begin(canvas, lens, camera.Replacement);
         drawList.Draw(painter, lens, camera.LayerMask);
         canvas.ResetMatrix();
     }

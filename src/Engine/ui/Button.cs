@@ -18,9 +18,9 @@ public class Button : Component, IPressHandler
 
     public void ClearListeners() => Clicked = null;
 
-    public void OnPointerDown(PointerEvent e) => Face?.LocalScale = new Vector3(Interactable ? PressedScale : 1);
+    public virtual void OnPointerDown(PointerEvent e) => Face?.LocalScale = new Vector3(Interactable ? PressedScale : 1);
 
-    public void OnPointerUp(PointerEvent e) => Face?.LocalScale = Vector3.One;
+    public virtual void OnPointerUp(PointerEvent e) => Face?.LocalScale = Vector3.One;
 
     public virtual void OnClick(PointerEvent e)
     {

@@ -41,6 +41,9 @@ public sealed class GridLayout : Layout
     public Vector2 CellSize { get; set; } = new(100);
     public Vector2 Spacing { get; set; }
 
+    /// <summary>The first row lies on the lower edge, and the others above it.</summary>
+    public bool GrowsUpward { get; set; }
+
     private protected override void Arrange(List<UiRect> children)
     {
         var pitch = CellSize + Spacing;
@@ -50,7 +53,8 @@ public sealed class GridLayout : Layout
         for (var i = 0; i < children.Count; i++)
         {
             children[i].SizeDelta = CellSize;
-            Place(children[i], Padding + new Vector2(i % Columns, i / Columns) * pitch);
+            var corner = Padding + new Vector2(i % Columns, i / Columns) * pitch;
+            Place(children[i], GrowsUpward ? corner with { Y = Rect.Size.Y - corner.Y - CellSize.Y } : corner);
         }
     }
 }
