@@ -12,4 +12,11 @@ public static class Layers
     public const int Water = 2;
     public const int Ui = 3;
     public const int Advert = 4;
+    public const int Decal = 5;
+
+    /// <summary>Immediate-mode fields and buttons, over all other UI.</summary>
+    public const int Gui = 6;
+
+    /// <summary>The number of the layer of that name, or -1.</summary>
+    public static int Named(string name) => typeof(Layers).GetField(name)?.GetRawConstantValue() as int? ?? -1;
 }

@@ -3,8 +3,11 @@ namespace Marrowvale.Game;
 /// <summary>What is drawn over everything else on the board, whatever its order or depth.</summary>
 public static class SortingLayers
 {
-    /// <summary>What a figure holds up to be read.</summary>
-    public const int Role1 = 1;
+    /// <summary>After-images.</summary>
+    public const int Mst = 1;
 
-    public const int Tip = 2;
+    /// <summary>What a figure holds up to be read.</summary>
+    public const int Role1 = 2;
+
+    public const int Tip = 3;
 }

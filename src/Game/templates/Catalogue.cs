@@ -7,6 +7,8 @@ public static class Catalogue
     {
         BootScene.Register();
         GameScene.Register();
+        LoadingScene.Register();
+        PathFinderScene.Register();
         EditorScene.Register();
         SkinSets.Register();
         BeamItems.Register();

@@ -7,7 +7,9 @@ public sealed class AStarPathFinding
 
     private static readonly (int dx, int dy)[] gridsAround = [(0, 1), (1, 0), (0, -1), (-1, 0)];
 
-    private readonly List<AStarNode> openList = [];
+    /// <summary>After a search: the nodes that were reached but not expanded, and those that were.</summary>
+    public readonly List<AStarNode> openList = [], closeList = [];
+
     private AStarNode[,] nodes = new AStarNode[0, 0];
     private float _cellSize;
     private bool _halfOffset;
@@ -63,6 +65,7 @@ public sealed class AStarPathFinding
         foreach (var node in nodes)
             node.Reset();
         openList.Clear();
+        closeList.Clear();
         Open(first);
         while (openList.Count > 0)
         {
@@ -80,6 +83,7 @@ public sealed class AStarPathFinding
     {
         var current = openList[0];
         openList.RemoveAt(0);
+        closeList.Add(current);
         current.status = AStarNode.Status.Close;
         foreach (var (dx, dy) in gridsAround)
         {

@@ -109,7 +109,7 @@ internal static class PersonClips
         .Wearing("worried").Breathe(0.045f).Sway(Head, -9, -14).Hold(Figure, -3).Trail(3).Hold(NearArm, 16).Hold(FarArm, -14);
 
     private static Clip Tied() => new Clip("Tied", 1.2f, loops: true)
-        .Faces((0, "scared"), (0.6f, "crying")).Show(Rope, (0, true)).Show(FarArm, (0, false)).Hold(NearArm, 12)
+        .Faces((0, "scared"), (0.6f, "crying")).Show(Rig.Rope, (0, true)).Show(FarArm, (0, false)).Hold(NearArm, 12)
         .Bounce(0.1f, 0.05f, 4).Sway(Figure, -6, 6, 2).Sway(Head, 6, -6, 2).Trail(10, 2).Sway(NearLeg, 10, -10, 4);
 
     private static Clip Afraid() => new Clip("Afriad", 0.8f, loops: true)
