@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>The developers' panel: it jumps to any story or level, and wipes the save.</summary>
@@ -16,8 +14,6 @@ public sealed class TestView : Component
     public Toggle adToggle = null!;
 
     private bool hasInit;
-
-    private static GlobalController Global => GlobalController.Instance;
 
     public void show()
     {

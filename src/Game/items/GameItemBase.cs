@@ -40,7 +40,6 @@ public partial class GameItemBase : Component
     } = true;
 
     protected static Controller Level => Controller.instance;
-    protected static Setting Settings => GlobalController.Instance.settings;
 
     public virtual void SetBasic()
     {
@@ -103,8 +102,6 @@ public partial class GameItemBase : Component
         if (isExist)
             CheckAfterFolding(Level.mapData);
     }
-
-    protected static void PlaySound(AudioClip clip) => AudioController.Instance.Play(clip, 1);
 
     protected static void Announce(GameItemEvent e, object? payload = null) => Level.DispatchGameItemEvent(e, payload);
 

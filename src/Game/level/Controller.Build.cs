@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 // Building the board. The board camera draws it into one texture, and the player sees that texture cut into cell images.

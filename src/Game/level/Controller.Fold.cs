@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 // Folding. Columns and rows fold alike, so most of it speaks of lines along an axis.

@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 // The help at the start of a level: the god speaks, shows a little play, or leaves the player to it.

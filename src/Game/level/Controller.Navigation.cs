@@ -1,4 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
 using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;

@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 // Taking folds back: by a swipe, by a moon box, or all at once.

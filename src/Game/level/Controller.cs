@@ -64,7 +64,6 @@ public sealed partial class Controller : Component
 
     public int gameTime => (int)_gameTimeCount;
 
-    private static GlobalController Global => GlobalController.Instance;
     private static CsvLevelUnit Row => curLevelUnit!;
 
     /// <summary>The row's scene as analytics count it: mystic groups from 101 on.</summary>
@@ -93,6 +92,4 @@ public sealed partial class Controller : Component
         yield return Wait.Seconds(d);
         handler();
     }
-
-    private static void PlaySound(AudioClip clip) => AudioController.Instance.Play(clip, 1);
 }

@@ -80,7 +80,7 @@ public sealed class MapData : Component
     public Transform GetRoof(int count)
     {
         if (count >= roofs.Count)
-            roofs.Add(GlobalController.Instance.settings.roofPrefab.Instantiate(Transform).Transform);
+            roofs.Add(Settings.roofPrefab.Instantiate(Transform).Transform);
         roofs[count].Object.Active = true;
         return roofs[count];
     }

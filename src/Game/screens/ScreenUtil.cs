@@ -2,7 +2,7 @@ using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
-/// <summary>What nearly every screen needs: texts, the save record, the advert offer event and the usual motions.</summary>
+/// <summary>What nearly every screen needs: the wallet, the advert offer event and the usual motions.</summary>
 public static class ScreenUtil
 {
     /// <summary>The advert position type of an offer that unlocks or opens something.</summary>
@@ -11,16 +11,8 @@ public static class ScreenUtil
     /// <summary>The advert position type of an offer that multiplies gold.</summary>
     public const string MultiplyOffer = QV_AD_POSTION_TYPE_MULTI;
 
-    public static UserDataController UserData => GlobalController.Instance.userDataController;
-    public static Setting Settings => GlobalController.Instance.settings;
-
     /// <summary>The saved gold as the counters show it.</summary>
     public static string WalletText => new BigUnInt(UserData.gold).ToString();
-
-    public static string Doc(string key) => DataManager.Instance.GetDoc(key);
-
-    /// <summary>The text of a key, with a value in its placeholder.</summary>
-    public static string Doc(string key, object value) => TextUtil.toRichText(Doc(key), $"{value}");
 
     public static void LogAdOffer(string positionType, string? positionName) =>
         OnAdEventWithScene(EVENT_AD_BUTTON_SHOW, QV_AD_TYPE_REWARD, positionType, positionName);

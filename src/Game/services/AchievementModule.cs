@@ -30,12 +30,9 @@ public sealed class AchievementModule
     /// <summary>A report found an achievement that was reached earlier and is not claimed.</summary>
     public bool HasToReward { get; set; }
 
-    private static GlobalController Global => GlobalController.Instance;
-    private static UserDataController User => Global.userDataController;
-
     public void Init()
     {
-        foreach (var data in User.GetAchievementDatas())
+        foreach (var data in UserData.GetAchievementDatas())
             achievementDatas[(AchievementType)data.achievementId] = data;
         foreach (var type in Recounted)
             OnCompleteAchievement(type, shouldNotice: false);
@@ -46,7 +43,7 @@ public sealed class AchievementModule
     public void OnCompleteAchievement(AchievementType t, int num = 0, bool shouldNotice = true, string? extraInfo = null)
     {
         if (!achievementDatas.TryGetValue(t, out var data))
-            achievementDatas[t] = data = User.GetAchievementData(t);
+            achievementDatas[t] = data = UserData.GetAchievementData(t);
         if (data.hasRewarded)
             return;
 
@@ -58,9 +55,9 @@ public sealed class AchievementModule
             return;
         }
 
-        var title = t == AchievementType.failTime ? extraInfo ?? "" : DataManager.Instance.GetDoc(row.AchieveName);
+        var title = t == AchievementType.failTime ? extraInfo ?? "" : Doc(row.AchieveName);
         var count = Count(t, before, num);
-        User.RefreshAchievement(t, count);
+        UserData.RefreshAchievement(t, count);
 
         var isQuietBeg = t == AchievementType.BegTime && count % 2 == 0;
         if (count != before && shouldNotice && !isQuietBeg && RuntimeDataManager.Instance.IsAchieveUnlock())
@@ -72,15 +69,15 @@ public sealed class AchievementModule
         AchievementType.PassMain or AchievementType.PassTwo => FinishedChapters(),
         AchievementType.UnlockMysticSkin => OwnedSkins().Count(id => id >= CsvSkin.MysticIdBorder),
         AchievementType.UnlockNormalSkin => OwnedSkins().Count(id => id < CsvSkin.MysticIdBorder),
-        AchievementType.PassAllMystic => Global.csvMystic.units2.Count(group => User.IsMysticComplete(group[0].SceneId)),
-        AchievementType.UnlockBegSkill => User.GetSkillList().Length,
+        AchievementType.PassAllMystic => Global.csvMystic.units2.Count(group => UserData.IsMysticComplete(group[0].SceneId)),
+        AchievementType.UnlockBegSkill => UserData.GetSkillList().Length,
         AchievementType.TotalBegGold => before + num,
         AchievementType.BegTime or AchievementType.failTime => before + 1,
         _ => before,
     };
 
-    private static IEnumerable<int> OwnedSkins() => User.GetSkinDatas().Where(skin => skin.isUnlock).Select(skin => skin.skinId);
+    private static IEnumerable<int> OwnedSkins() => UserData.GetSkinDatas().Where(skin => skin.isUnlock).Select(skin => skin.skinId);
 
     private static int FinishedChapters() =>
-        User.CurSceneId - (User.CompleteLevel < Global.csvLevel.GetLevelCountBySceneId(User.CurSceneId) ? 1 : 0);
+        UserData.CurSceneId - (UserData.CompleteLevel < Global.csvLevel.GetLevelCountBySceneId(UserData.CurSceneId) ? 1 : 0);
 }

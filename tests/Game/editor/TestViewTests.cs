@@ -12,7 +12,6 @@ public sealed class TestViewTests : IDisposable
     }
 
     private static MainUI Ui => Controller.instance.mainUI;
-    private static GlobalController Global => GlobalController.Instance;
     private static List<Text> Jumps => Ui.testView.scrollRect.Content.Object.AllInChildren<Text>();
 
     public void Dispose() => game.Dispose();
@@ -56,7 +55,7 @@ public sealed class TestViewTests : IDisposable
     public void AStoryButtonAsksForTheWholeStoryAndNoLevel(bool isMystic)
     {
         var first = isMystic ? Global.csvMystic.units2[1][0] : Global.csvLevel.unitDic[2][0];
-        var label = first is CsvMysticUnit mystic ? ScreenUtil.Doc(mystic.LevelName) : "剧情2";
+        var label = first is CsvMysticUnit mystic ? Doc(mystic.LevelName) : "剧情2";
         Knock(5);
         game.Click(Jumps.First(text => text.Value == label));
 

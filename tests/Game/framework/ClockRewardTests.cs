@@ -73,7 +73,7 @@ public sealed class ClockRewardTests
     {
         using var game = Start();
         SevenRewards gold = new(RewardType.Gold, 100, "", 3), skin = new(RewardType.Skin, 2, "", 2);
-        GlobalController.Instance.settings.sevenRewards = [gold, gold, skin, skin];
+        Settings.sevenRewards = [gold, gold, skin, skin];
 
         var rewards = new List<RewardData>();
         for (; game.User.ShouldShowDailyReward(out var day); game.Clock.Now += TimeSpan.FromDays(1))

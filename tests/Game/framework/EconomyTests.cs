@@ -34,7 +34,7 @@ public sealed class EconomyTests
     {
         using var game = TestGame.Bare(options: new());
 
-        var level = GlobalController.Instance.csvLevel.units.Single(row => row.RewardBoxId == Setting.rewardMystickSkinBoxId);
+        var level = Global.csvLevel.units.Single(row => row.RewardBoxId == Setting.rewardMystickSkinBoxId);
 
         Assert.True(level is { SceneId: 2, Id: < 10 });
     }
@@ -56,7 +56,7 @@ public sealed class EconomyTests
     private static RewardData? PlayGroup(UserDataController user, int group)
     {
         RewardData? last = null;
-        foreach (var level in GlobalController.Instance.csvMystic.units.Where(row => row.SceneId == group))
+        foreach (var level in Global.csvMystic.units.Where(row => row.SceneId == group))
         {
             user.OnCompleteMysticLevel(level, 0);
             last = user.OnClickLevelBox(level);

@@ -3,9 +3,9 @@ namespace Marrowvale.Tests;
 public sealed class ProgressTests
 {
     private static CsvLevelUnit Level(int chapter, int id) =>
-        GlobalController.Instance.csvLevel.GetUnitBySceneAndLevel(chapter, id)!;
+        Global.csvLevel.GetUnitBySceneAndLevel(chapter, id)!;
 
-    private static CsvMysticUnit Mystic(int group, int id) => GlobalController.Instance.csvMystic.GetUnitById2(group, id)!;
+    private static CsvMysticUnit Mystic(int group, int id) => Global.csvMystic.GetUnitById2(group, id)!;
 
     [Theory]
     [InlineData(2, 3, true)]
@@ -109,7 +109,7 @@ public sealed class ProgressTests
 
         Assert.Equal(
             [null, gold, gold, gold, new(RewardType.Skin, 101), gold, new(RewardType.Skin, 2), gold, null, null, null],
-            GlobalController.Instance.csvLevel.units.Select(game.User.OnClickLevelBox));
+            Global.csvLevel.units.Select(game.User.OnClickLevelBox));
         Assert.Null(game.User.OnClickLevelBox(Level(2, 2)));
         Assert.Equal((750, 7), (game.OnDisk.gold, game.OnDisk.openedBoxCount));
 

@@ -9,8 +9,8 @@ public sealed class StartUpTests
     {
         using var first = TestGame.Bare(new() { watchADCount = 4, curSceneId = 2, completeLevel = 3 });
         first.Step();
-        var device = GlobalController.Instance.deviceInfo!.deviceID;
-        GlobalController.Instance.getRegisterInfo(Identifiers);
+        var device = Global.deviceInfo!.deviceID;
+        Global.getRegisterInfo(Identifiers);
 
         first.Clock.Now += TimeSpan.FromHours(49);
         using var second = first.Restart();
@@ -60,6 +60,6 @@ public sealed class StartUpTests
 
     private sealed class EarlyCallback : Component
     {
-        protected override void OnStarted() => GlobalController.Instance.getRegisterInfo(Identifiers);
+        protected override void OnStarted() => Global.getRegisterInfo(Identifiers);
     }
 }

@@ -73,7 +73,7 @@ public sealed class BeggingTests
     {
         using var game = Visit(save =>
         {
-            var rows = GlobalController.Instance.csvSkin.units;
+            var rows = Global.csvSkin.units;
             save.skins = [.. rows.Select(row => new SkinData { skinId = row.ID, isUnlock = true })];
             (save.skillIds, save.onlineGold) = ([2, 3, 4, 5], 0);
             (save.tapGoldGetTimes, save.lastTapGoldTime) = (Setting.tapTimeADay, $"{Clock.Now:s}");
@@ -118,7 +118,7 @@ public sealed class BeggingTests
     {
         using var game = Visit(save => save.skillIds = [2, 3, 4, 5]);
         var kinds = new HashSet<Type>();
-        foreach (var _ in GlobalController.Instance.csvSkill.units)
+        foreach (var _ in Global.csvSkill.units)
         {
             kinds.Add(View.curScene!.GetType());
             Assert.Empty(View.curScene.Object.AllInChildren<Animator>().SelectMany(animator => animator.Faults()));

@@ -50,7 +50,7 @@ public sealed class FirstVisitTests
 
         // The walk into chapter 2, whose story is skipped.
         Assert.True(game.RunUntil(() => Ui.mapUI.bubbleText.Value != ""));
-        Assert.Equal(ScreenUtil.Doc("LevelWord1_2"), Ui.mapUI.bubbleText.Value);
+        Assert.Equal(Doc("LevelWord1_2"), Ui.mapUI.bubbleText.Value);
         game.Use(Ui.skipText);
         game.Run(1.5f);
         Assert.Equal((2, 2), (game.OnDisk.showMapSceneId, game.OnDisk.storyNum));

@@ -134,7 +134,7 @@ public sealed class HomeScreenTests
         using var game = Home(2, 4);
         Assert.Equal([false, false, true], Ui.mapUI.mapUnits.Select(unit => unit.lockImg.Object.Active));
         game.Use(Ui.mapUI.gotoMysticText);
-        Assert.Contains(ScreenUtil.Doc("MysticWest"), Ui.mapUI.unlockContentText.Value);
+        Assert.Contains(Doc("MysticWest"), Ui.mapUI.unlockContentText.Value);
         Assert.Equal((3, false, true), (game.OnDisk.showHalfMapSceneId, Ui.mapUI.Object.Active, Ui.mysLevelView.Object.Active));
     }
 

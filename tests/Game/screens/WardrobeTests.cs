@@ -28,7 +28,7 @@ public sealed class WardrobeTests
         game.Use(Cell(1).boyImg);
         Assert.True(Wears(View.boy, 1));
         game.Use(cell.boyImg);
-        Assert.Equal(ScreenUtil.Doc("Skin2"), View.titleText.Value);
+        Assert.Equal(Doc("Skin2"), View.titleText.Value);
         Assert.Equal(cell.tf.ScreenCenter.X, View.checkTf.ScreenCenter.X, 1f);
 
         game.Use(View.backRect);
@@ -62,7 +62,7 @@ public sealed class WardrobeTests
         using var game = Open(new SkinData { skinId = AdvertSkin });
         game.Save.gold = game.User.SkinPrice(GoldSkin) - 1;
         game.Use(Cell(GoldSkin).goldText);
-        Assert.Equal(ScreenUtil.Doc("text3", 1), View.goldPopUp.proText.Value);
+        Assert.Equal(Doc("text3", 1), View.goldPopUp.proText.Value);
 
         game.Use(View.goldPopUp.cancleText!);
         game.Use(Ui.popUpBox.okBtn);

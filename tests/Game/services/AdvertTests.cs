@@ -121,9 +121,9 @@ public sealed class AdvertTests : IDisposable
     private Action Noting(string call) => () => calls.Add(call);
 
     private void ShowRewarded() => Adverts.ShowRewardAd(
-        Noting("start") + GlobalController.Instance.OnAdStart,
+        Noting("start") + Global.OnAdStart,
         Noting("reward"),
-        Noting("close") + GlobalController.Instance.OnAdClose);
+        Noting("close") + Global.OnAdClose);
 
     private double SecondsUntilFullscreen()
     {

@@ -13,7 +13,7 @@ public sealed class SoundButton : Button
 
         if (AudioController.Instance.shockOn > 0)
             CommonUtil.VibrateNormal();
-        AudioController.Instance.Play(downAudio ?? GlobalController.Instance.settings.btn);
+        PlaySound(downAudio ?? Settings.btn);
         base.OnClick(e);
     }
 }

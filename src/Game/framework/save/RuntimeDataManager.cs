@@ -20,17 +20,15 @@ public sealed class RuntimeDataManager : Component
     /// <summary>The seconds of fast production that are left.</summary>
     public float doubleTime { get; private set; }
 
-    private static UserDataController User => GlobalController.Instance.userDataController;
-
     public void Init() => _hasStarted |= IsGoldRenerationUnlock();
 
-    public bool IsGoldRenerationUnlock() => User.IsMysticComplete(UserDataController.FirstMysticId);
+    public bool IsGoldRenerationUnlock() => UserData.IsMysticComplete(UserDataController.FirstMysticId);
 
-    public bool IsAchieveUnlock() => User.CurSceneId > 2;
+    public bool IsAchieveUnlock() => UserData.CurSceneId > 2;
 
     public void UnlockPrey() => _hasStarted = true;
 
-    public float GoldCollectSec() => Setting.goldCollectSec / User.SkillAdRate;
+    public float GoldCollectSec() => Setting.goldCollectSec / UserData.SkillAdRate;
 
     public void OnDoubleGold() => (_generateGoldTime, doubleTime) = (0, Setting.goldMultiMin * 60);
 
@@ -76,10 +74,10 @@ public sealed class RuntimeDataManager : Component
     private void Produce()
     {
         _generateGoldTime = doubleTime > 0 ? DoubledStepSeconds : GoldCollectSec();
-        if (User.onlineGold >= Setting.maxOnlineGold && doubleTime <= 0)
+        if (UserData.onlineGold >= Setting.maxOnlineGold && doubleTime <= 0)
             return;
 
-        User.OnGenerateOnlineGold();
+        UserData.OnGenerateOnlineGold();
         onGenerateGold?.Invoke();
     }
 

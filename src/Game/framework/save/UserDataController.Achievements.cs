@@ -20,7 +20,7 @@ public sealed partial class UserDataController
     public int GetAchievementReward(int id)
     {
         var data = GetAchievementData((AchievementType)id);
-        var row = GlobalController.Instance.csvAchievement.unitDic[id];
+        var row = Global.csvAchievement.unitDic[id];
         if (data.completeCount < row.Condition)
             return 0;
 

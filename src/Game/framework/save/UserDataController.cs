@@ -44,11 +44,11 @@ public sealed partial class UserDataController : Component
         set => Store(ref _dataOnDisk.hasRate, value);
     }
 
-    private static CsvLevel Levels => GlobalController.Instance.csvLevel;
-    private static CsvMystic Mystics => GlobalController.Instance.csvMystic;
-    private static CsvSkin Skins => GlobalController.Instance.csvSkin;
-    private static CsvSkill Skills => GlobalController.Instance.csvSkill;
-    private static SevenRewards[] SevenDays => GlobalController.Instance.settings.sevenRewards;
+    private static CsvLevel Levels => Global.csvLevel;
+    private static CsvMystic Mystics => Global.csvMystic;
+    private static CsvSkin Skins => Global.csvSkin;
+    private static CsvSkill Skills => Global.csvSkill;
+    private static SevenRewards[] SevenDays => Settings.sevenRewards;
 
     public void Init()
     {

@@ -27,7 +27,7 @@ public sealed class LanguageChanger : Component
 
     protected override void OnCreated()
     {
-        var sprites = languageSprs[GlobalController.Instance.lanIdx].sprs;
+        var sprites = languageSprs[Global.lanIdx].sprs;
         for (var i = 0; i < sprds.Count; i++)
             sprds[i].Sprite = sprites[i];
     }

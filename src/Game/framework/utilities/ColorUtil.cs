@@ -27,7 +27,7 @@ public static class ColorUtil
     public static Tween doFade(Material target, Color colour, float time)
     {
         Color? from = null;
-        return GlobalController.Instance.TweenValue(0, 1, time, t => target.Color = Color.Lerp(from ??= target.Color, colour, t));
+        return Global.TweenValue(0, 1, time, t => target.Color = Color.Lerp(from ??= target.Color, colour, t));
     }
 
     /// <summary>Reaches the shown renderers of the target's own kind.</summary>

@@ -28,7 +28,7 @@ public sealed class GameHeadController : Component
         foreach (var head in headToCancel)
             isNew |= head.Cancel();
         if (isNew)
-            AudioController.Instance.Play(GlobalController.Instance.settings.scaryBreath, 1);
+            PlaySound(Settings.scaryBreath);
     }
 
     /// <summary>The heads with the same face that follow one another from this one on, if there are enough of them.</summary>

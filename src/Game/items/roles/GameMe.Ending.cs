@@ -40,9 +40,9 @@ public sealed partial class GameMe
         _curStatus = Status.Killed;
         ani.Play(reason is FailReason.InCage or FailReason.Lazer or FailReason.GirlDead ? "Lose" : "Tied");
         var isGirl = reason == FailReason.GirlDead;
-        var text = GlobalController.Instance.lanIdx == 0 ? 0 : isGirl ? Rng.Range(FirstGirlText, LastGirlText + 1) : (int)reason;
-        failStr = DataManager.Instance.GetDoc($"Dead{text}");
-        achieveStr = DataManager.Instance.GetDoc($"Reason{(isGirl ? FirstGirlText : (int)reason)}");
+        var text = Global.lanIdx == 0 ? 0 : isGirl ? Rng.Range(FirstGirlText, LastGirlText + 1) : (int)reason;
+        failStr = Doc($"Dead{text}");
+        achieveStr = Doc($"Reason{(isGirl ? FirstGirlText : (int)reason)}");
         StopMove();
     }
 

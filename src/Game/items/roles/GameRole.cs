@@ -143,7 +143,7 @@ public abstract class GameRole : GameItemBase
     /// <summary>Puts on the skin that the player has chosen.</summary>
     protected void Dress(bool isMan)
     {
-        var skin = GlobalController.Instance.csvSkin.getObj(Preferences.GetInt(UserDataController.CACHE_ROLE_IDX));
+        var skin = Global.csvSkin.getObj(Preferences.GetInt(UserDataController.CACHE_ROLE_IDX));
         RoleSkinView.ChangeRole(skin.ID, isMan, tf);
     }
 

@@ -22,7 +22,7 @@ public sealed class UnvisualDecoration : Component
             field = value;
             if (value > 0)
             {
-                countSprd?.Sprite = GlobalController.Instance.settings.countNum[value];
+                countSprd?.Sprite = Settings.countNum[value];
                 return;
             }
 
@@ -43,7 +43,7 @@ public sealed class UnvisualDecoration : Component
     /// <summary>Gives the owner's sprites the see-through material.</summary>
     public void Veil()
     {
-        Cover(fadeMat ??= GlobalController.Instance.settings.unvisualMat.Copy());
+        Cover(fadeMat ??= Settings.unvisualMat.Copy());
         countSprd?.Material = null;
     }
 

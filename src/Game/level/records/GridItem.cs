@@ -40,8 +40,6 @@ public class GridItem : Component
     /// <summary>The record that waits, hidden and off the board, until this one's item releases it.</summary>
     public virtual GridItem? HiddenRecord => null;
 
-    protected static Setting Settings => GlobalController.Instance.settings;
-
     public virtual void Put(int ix, int iy)
     {
         tf.LocalPosition = Controller.CellPosition(ix, iy);

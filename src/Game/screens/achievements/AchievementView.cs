@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>The list of achievements, each with a button that leads to where it is earned or claims its gold.</summary>
@@ -76,7 +74,7 @@ public sealed class AchievementView : Component
     {
         hasInit = true;
         titleText.Value = Doc("text101");
-        foreach (var (i, row) in GlobalController.Instance.csvAchievement.unitDic.Values.Index())
+        foreach (var (i, row) in Global.csvAchievement.unitDic.Values.Index())
         {
             if (i == achievementViewUnits.Count)
                 achievementViewUnits.Add(achievementViewUnits[0].Copy(scrollView.Content));

@@ -76,7 +76,7 @@ public sealed class PreySceneStone : PreySceneBase
         if (companion.Speed > 1 || laughSoundTime <= MinLaughGap)
             return;
 
-        AudioController.Instance.Play(laughClip);
+        PlaySound(laughClip);
         laughSoundTime = 0;
     }
 

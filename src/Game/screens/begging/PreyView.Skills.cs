@@ -30,7 +30,7 @@ public sealed partial class PreyView
     private Sequence? msgSeq;
     private int nextSkillId;
 
-    private static CsvSkill Skills => GlobalController.Instance.csvSkill;
+    private static CsvSkill Skills => Global.csvSkill;
 
     public void ClickSwitchScene()
     {
@@ -88,7 +88,7 @@ public sealed partial class PreyView
 
     private void ShowMsg()
     {
-        AudioController.Instance.Play(Settings.notice);
+        PlaySound(Settings.notice);
         msgText.Value = Doc("text83");
         msgBg.Color = Color.White;
         msgText.Color = Color.Black;

@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>What a <see cref="PopUpBox"/> is asked to show.</summary>

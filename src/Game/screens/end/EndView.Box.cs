@@ -68,7 +68,7 @@ public sealed partial class EndView
         if (nextSkillId < 0)
             return false;
 
-        preyUnlockView.Show(GlobalController.Instance.csvSkill.getObjById(nextSkillId), OnClickGetSkill);
+        preyUnlockView.Show(Global.csvSkill.getObjById(nextSkillId), OnClickGetSkill);
         return true;
     }
 

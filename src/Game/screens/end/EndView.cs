@@ -105,7 +105,7 @@ public sealed partial class EndView : Component
 
         titleText.Fade(1, 0.2f);
         titleText.Rect.ScaleTo(1.5f, 0.2f).Loops(2, yoyo: true);
-        AudioController.Instance.Play(Settings.win, 1);
+        PlaySound(Settings.win);
         yield return Wait.Seconds(0.5f);
 
         if (!IsGoldLevel)

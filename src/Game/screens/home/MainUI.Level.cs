@@ -58,7 +58,7 @@ public sealed partial class MainUI
         ResetMask();
         maskImg.Fade(1, 0.5f).Delay(2).OnComplete(OnClickRefresh);
         ShowBanner(winAndFail[1], "Fail");
-        if (GlobalController.Instance.lanIdx == 0)
+        if (Global.lanIdx == 0)
             failText.FontSize = 56;
         failText.Value = text;
     }

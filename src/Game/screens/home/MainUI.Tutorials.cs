@@ -1,4 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
 using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
@@ -29,7 +28,7 @@ public sealed partial class MainUI
 
     private void ContinueMysticGuide(List<GuideData> steps)
     {
-        if (UserData.OwnsSkin(GlobalController.Instance.csvMystic.units[0].SkinId))
+        if (UserData.OwnsSkin(Global.csvMystic.units[0].SkinId))
         {
             GuideView.curGuideOne = GuideView.GuideType.None;
             return;

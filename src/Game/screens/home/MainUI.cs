@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>The root of all screens: it holds every other one, and the mask through which each transition goes.</summary>
@@ -99,7 +97,7 @@ public sealed partial class MainUI : Component
 
     private void SetLans()
     {
-        playText.FontSize = GlobalController.Instance.lanIdx == 0 ? 64 : 80;
+        playText.FontSize = Global.lanIdx == 0 ? 64 : 80;
         playText.Value = Doc("text1");
         collectionBtnText.Value = Doc("text101");
         levelBtnText.Value = Doc("text49");

@@ -4,11 +4,11 @@ namespace Marrowvale.Game;
 public static class LevelSiblings
 {
     public static int SiblingCount(this CsvLevelUnit level) => level is CsvMysticUnit
-        ? GlobalController.Instance.csvMystic.GetSubCount(level.SceneId)
-        : GlobalController.Instance.csvLevel.GetLevelCountBySceneId(level.SceneId);
+        ? Global.csvMystic.GetSubCount(level.SceneId)
+        : Global.csvLevel.GetLevelCountBySceneId(level.SceneId);
 
     /// <param name="id">From 1.</param>
     public static CsvLevelUnit Sibling(this CsvLevelUnit level, int id) => level is CsvMysticUnit
-        ? GlobalController.Instance.csvMystic.GetUnitById2(level.SceneId, id)!
-        : GlobalController.Instance.csvLevel.GetUnitBySceneAndLevel(level.SceneId, id)!;
+        ? Global.csvMystic.GetUnitById2(level.SceneId, id)!
+        : Global.csvLevel.GetUnitBySceneAndLevel(level.SceneId, id)!;
 }

@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>The chapter map, on which the player walks into a new chapter or up to a locked one.</summary>
@@ -37,7 +35,7 @@ public sealed class MapUI : Component
         (sceneId, _callbackHandler) = (curSceneId, completeHandler);
         Object.Active = true;
         unlockCg.Object.Active = false;
-        foreach (var (index, levels) in GlobalController.Instance.csvLevel.unitDic.Values.Index())
+        foreach (var (index, levels) in Global.csvLevel.unitDic.Values.Index())
             PlaceChapter(index, levels[0]);
 
         var last = sceneId - 2;
@@ -149,7 +147,7 @@ public sealed class MapUI : Component
         bubbleRect.ScaleTo(0, 0.2f).Ease(Ease.Linear);
         yield return Wait.Seconds(0.3f);
 
-        AudioController.Instance.Play(Settings.mapMove, 1);
+        PlaySound(Settings.mapMove);
         foreach (var dot in from.line.Children)
         {
             dot.Object.Active = true;

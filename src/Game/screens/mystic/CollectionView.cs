@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>The browser of the items won from the mystic groups. An item replays its group's story.</summary>

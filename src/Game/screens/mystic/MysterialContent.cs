@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>Nine cells that are filled anew for whichever page they stand in for.</summary>
@@ -36,7 +34,7 @@ public class MysterialContent : Component
         popUpOne = null;
         showRoutine?.Stop();
 
-        var groups = GlobalController.Instance.csvMystic;
+        var groups = Global.csvMystic;
         count = Math.Clamp(groups.Count - startIdx, 0, CellsPerPage);
         foreach (var (i, unit) in units.Index())
         {

@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>The browser of the mystic groups. However many pages there are, three containers take turns to show them.</summary>
@@ -36,7 +34,7 @@ public class MysterialLevelView : Component
 
     public MysterialContent CurrentPage => contents[midlleIdx];
 
-    protected static CsvMystic Groups => GlobalController.Instance.csvMystic;
+    protected static CsvMystic Groups => Global.csvMystic;
 
     private static MainUI Home => Controller.instance.mainUI;
 
@@ -93,7 +91,7 @@ public class MysterialLevelView : Component
 
     private void OnClickUnlockUnit(int idx)
     {
-        var skin = GlobalController.Instance.csvSkin.GetUnitById(Groups.GetUnits(idx)[0].SkinId);
+        var skin = Global.csvSkin.GetUnitById(Groups.GetUnits(idx)[0].SkinId);
         Object.Active = false;
         if (isGuideShow)
             Home.skinView.GuideShow(skin);

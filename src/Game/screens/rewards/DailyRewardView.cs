@@ -81,7 +81,7 @@ public sealed class DailyRewardView : Component
         if (reward.rewardType == RewardType.Gold)
             return $"x{reward.numOrId}";
 
-        var skin = GlobalController.Instance.csvSkin.GetUnitById(reward.numOrId);
+        var skin = Global.csvSkin.GetUnitById(reward.numOrId);
         return Doc(reward.titleIdx, Doc(reward.extraVal > 1 ? skin.MysticLevel!.LevelName : skin.SkinName));
     }
 

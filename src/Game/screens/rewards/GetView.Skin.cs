@@ -96,7 +96,7 @@ public sealed partial class GetView
     private void ShowFigures(int skinId, int halves)
     {
         CommonShow(roleObj, "text37");
-        unit = GlobalController.Instance.csvSkin.GetUnitById(skinId);
+        unit = Global.csvSkin.GetUnitById(skinId);
         ShowFigure(boy, CsvSkin.manTexturePath, halves >= 1);
         ShowFigure(girl, CsvSkin.womanTexturePath, halves >= 2);
         rolesTf.PopIn(0.3f, 0.5f, to: 0.85f);

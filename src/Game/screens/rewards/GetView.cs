@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>The screen that every reward passes through, after the save record has granted it.</summary>
@@ -64,7 +62,7 @@ public sealed partial class GetView : Component
         CommonShow(collectionObj, "text54");
         SetGetButton("text24", ClickGet);
         FadeInContent(collectionCg);
-        var group = GlobalController.Instance.csvMystic.GetUnitById2(id, 1)!;
+        var group = Global.csvMystic.GetUnitById2(id, 1)!;
         collectionNameText.Value = Doc(group.ItemName);
         collectionIntroText.Value = Doc("text53");
         collectionIcon.ShowSprite(Sprite.Load("Collection/" + group.ItemRes));
@@ -74,7 +72,7 @@ public sealed partial class GetView : Component
     {
         CommonShow(skillObj, "text78");
         SetGetButton("text65", ClickGetSkill);
-        var skill = GlobalController.Instance.csvSkill.getObjById(skillId);
+        var skill = Global.csvSkill.getObjById(skillId);
         skillNameText.Value = Doc(skill.SkillName);
         skillEffectText.Value = Doc("text79", PreyUnlockView.SkillBonus);
         skillIcon.Sprite = Sprite.Load(CsvSkill.iconPath + skill.Res);
@@ -116,7 +114,7 @@ public sealed partial class GetView : Component
         haloRect.PopIn(0, 0.5f).Ease(Ease.OutQuad);
         haloRect.TurnBy(new Vector3(0, 0, 360), 3).Ease(Ease.Linear).Loops(Tween.Forever);
         getBtnObj.PopIn(0, 0.3f).Delay(0.5f);
-        AudioController.Instance.Play(Settings.reward, 1);
+        PlaySound(Settings.reward);
     }
 
     private void SetGetButton(string labelKey, Action click)

@@ -109,7 +109,7 @@ public sealed class TimeBox : Component
 
     protected override void OnCreated()
     {
-        rewardBoxOpenNowImg.Transform.LocalScale = new Vector3(GlobalController.Instance.lanIdx == 0 ? 1.1f : 1.4f);
+        rewardBoxOpenNowImg.Transform.LocalScale = new Vector3(Global.lanIdx == 0 ? 1.1f : 1.4f);
         rewardBoxOpenNowImg.ShowSprite(Settings.curLan.sprOpenNow);
         getText.Value = Doc("text66");
         SetTimeCount();

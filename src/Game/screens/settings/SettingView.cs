@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>The panel with the switches for sound and vibration.</summary>

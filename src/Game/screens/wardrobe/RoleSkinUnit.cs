@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game;
 
 /// <summary>One cell of the wardrobe: the two figures of a skin, and what it still costs.</summary>

@@ -41,7 +41,7 @@ public sealed partial class RoleSkinView : Component
     /// <summary>The table position of the cell that was last acted on.</summary>
     private int curUnlockIdx;
 
-    private static CsvSkin Skins => GlobalController.Instance.csvSkin;
+    private static CsvSkin Skins => Global.csvSkin;
 
     private static MainUI Home => Controller.instance.mainUI;
 

@@ -16,8 +16,8 @@ public static partial class TamberSdkManager
 
     public static string? curFullScreenPostion;
 
-    private static int MaxScene => GlobalController.Instance.userDataController.CurSceneId;
-    private static int MaxLevel => GlobalController.Instance.userDataController.CompleteLevel;
+    private static int MaxScene => UserData.CurSceneId;
+    private static int MaxLevel => UserData.CompleteLevel;
 
     /// <summary>All advert events share it, so what one does not set is carried over from the last.</summary>
     private static QVADRequest adRequest => field ??= new QVADRequest();

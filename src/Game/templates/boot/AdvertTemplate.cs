@@ -1,5 +1,3 @@
-using static Marrowvale.Game.ScreenUtil;
-
 namespace Marrowvale.Game.Templates;
 
 /// <summary>The clip that stands in for an advert: on a little stage, Pip chases a paper plane that has his post.</summary>

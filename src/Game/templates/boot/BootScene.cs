@@ -14,7 +14,7 @@ public static class BootScene
         SoundPlayer.Build();
         var root = new SceneObject(GlobalController.ObjectName).Transform;
         var userData = root.With(new UserDataController());
-        root.With(new GlobalController { settings = root.With(Settings()), userDataController = userData });
+        root.With(new GlobalController { settings = root.With(NewSettings()), userDataController = userData });
         root.With(new RuntimeDataManager());
         root.With(new AdManager { advertiserSettings = [PublisherAdverts()] });
     }
@@ -27,7 +27,7 @@ public static class BootScene
         videoID_Android = BuildSettings.FullScreenPlacement,
     };
 
-    private static Setting Settings() => new()
+    private static Setting NewSettings() => new()
     {
         // The game uses entry 1. Entry 0 is the place for a second translation.
         languages = [English(), English()],

@@ -76,7 +76,7 @@ public static class BoardPieces
 
         var sill = AddMesh(wall, "Sill", SillBand, Order.Sill).At(0, -Half).Tinted(Palette.Ink).Hidden();
         sill.With(Solid(-FrameThickness, SillThickness));
-        sill.AddSprite($"{Sheet}#pit").Ordered((int)Order.Shade).Material = GlobalController.Instance.settings.wallLineMat;
+        sill.AddSprite($"{Sheet}#pit").Ordered((int)Order.Shade).Material = Settings.wallLineMat;
         return wall.With(new FlatWall { sill = sill.Transform }).Transform;
     }
 

@@ -13,7 +13,7 @@ public static class DailyRewardTemplate
         var panel = screen.AddPanel(960, 1280).At(0, -16);
         var view = screen.With(new DailyRewardView { cg = screen, rect = panel.Rect, normalCol = Palette.Wood.WithAlpha(0.2f) });
         view.titleText = panel.AddTitle();
-        view.dailyRewardUnits = [.. ScreenUtil.Settings.sevenRewards.Select((reward, day) => Day(panel, reward, day))];
+        view.dailyRewardUnits = [.. Settings.sevenRewards.Select((reward, day) => Day(panel, reward, day))];
 
         var plain = panel.AddButton("Get", Tone.Green, () => view.ClickGet(false), 320).At(0, -505);
         (view.GetBtnRect, view.getText) = (plain.Rect, plain.AddWords());
@@ -59,7 +59,7 @@ public static class DailyRewardTemplate
             return picture;
         }
 
-        var skin = GlobalController.Instance.csvSkin.GetUnitById(reward.numOrId);
+        var skin = Global.csvSkin.GetUnitById(reward.numOrId);
         var isPair = reward.extraVal > 1;
         picture.AddImage(CsvSkin.manTexturePath + skin.Res).At(isPair ? -48 : 0, 0).Scaled(0.58f);
         if (isPair)

@@ -93,7 +93,7 @@ public static class HomeTemplate
 
         var collection = ui.right.AddMedal("Collection", ui.OnClickCollectionLevel).At(-ColumnX, MiddleRow);
         collection.Face!.AddImage("Ui/Home#album").At(0, 10).Scaled(0.9f);
-        collection.AddTag().Value = ScreenUtil.Doc("text48");
+        collection.AddTag().Value = Doc("text48");
 
         var mystic = PointedAt(ui.right.AddMedal("Mystic", ui.OnClickMysterialLevel), -ColumnX, LowRow, 290);
         mystic.Face!.AddImage("Ui/Home#mystic").At(0, 8).Scaled(0.9f);

@@ -38,7 +38,7 @@ public static class LoadingScene
         var canvas = Canvas.OverScreen("LoadingView", UIModule.uiStandardWidth, Layers.Ui, cameraOrder: 1);
         canvas.AddImage("Ui/Banners#logo").Anchored(Align.Top).At(0, -250);
         var card = canvas.AddCard(860, 230).Anchored(Align.Bottom).At(0, 220);
-        card.AddLabel("Tip", TypeScale.Heading, 760, 80).At(0, 48).Value = ScreenUtil.Doc("Loading");
+        card.AddLabel("Tip", TypeScale.Heading, 760, 80).At(0, 48).Value = Doc("Loading");
         canvas.With(new LoadingView { slider = card.AddBar(740, 64, Palette.Green).At(0, -40), ani = BuildStage() });
     }
 

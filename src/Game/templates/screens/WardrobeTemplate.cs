@@ -94,7 +94,7 @@ public static class WardrobeTemplate
         (unit.adBtn, unit.adText) = (advert.Object, advert.AddWords("video"));
 
         var tag = cell.AddImage($"{Sheet}#tag").At(84, PriceY + 62).Turned(14);
-        tag.AddCaption("Words", TypeScale.Small, 96, 44).At(12, 0).Value = ScreenUtil.Doc("HalfPrice");
+        tag.AddCaption("Words", TypeScale.Small, 96, 44).At(12, 0).Value = Doc("HalfPrice");
         unit.sale = tag.Object;
         return unit;
     }
