@@ -8,7 +8,9 @@ internal sealed class FramePacer
     /// <summary>After a longer hitch the game carries on where it was, and does not rush to catch up.</summary>
     private const int MostStepsAtOnce = 4;
 
-    /// <summary>A step may come this share of a frame early, so that a 60 Hz display's jitter never doubles or drops one.</summary>
+    /// <summary>
+    /// A step may come this share of a frame early, so that a 60 Hz display's jitter never doubles or drops one.
+    /// </summary>
     private const double Slack = 0.2;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();

@@ -34,7 +34,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var tall = height ?? FittingHeight();
         window = SDL_CreateWindow(Title, tall * Screen.DefaultWidth / Screen.DefaultHeight, tall,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         glContext = window is null ? null : SDL_GL_CreateContext(window);
         gpu = (glContext is null ? null : OpenGpu())
             ?? throw new LaunchException($"{Title} needs OpenGL, which this display does not give: {SDL_GetError()}");
@@ -68,7 +69,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (surface is null || size != surfaceSize)
         {
             surface?.Dispose();
-            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            using var target =
+                new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             (surface, surfaceSize) = (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
         }
 
@@ -111,7 +113,8 @@ public sealed unsafe class GameWindow : IDisposable
     private static SKRectI Viewport(SKSizeI size)
     {
         var scale = MathF.Min((float)size.Width / Screen.Width, (float)size.Height / Screen.Height);
-        var (width, height) = (Math.Max(1, (int)MathF.Round(Screen.Width * scale)), Math.Max(1, (int)MathF.Round(Screen.Height * scale)));
+        var (width, height) =
+            (Math.Max(1, (int)MathF.Round(Screen.Width * scale)), Math.Max(1, (int)MathF.Round(Screen.Height * scale)));
         return SKRectI.Create((size.Width - width) / 2, (size.Height - height) / 2, width, height);
     }
 

@@ -23,7 +23,8 @@ public static unsafe class WindowInput
     private static InputEvent? Translate(in SDL_Event e, GameWindow window) => e.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => InputEvent.Move(window.ToScreen(e.motion.x, e.motion.y)),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button.Button) is { } button =>
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            when ButtonOf(e.button.Button) is { } button =>
             InputEvent.Button(button, e.button.down, window.ToScreen(e.button.x, e.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => InputEvent.Wheel(e.wheel.y),
         SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(e.key.key) is not Key.None and var key

@@ -37,14 +37,16 @@ public sealed class WindowTests : IDisposable
         XDoTool($"windowmove {window} 0 0 windowsize --sync {window} 900 960");
 
         Repeat(() => XDoTool($"{MoveTo(skip)} click 1"), until: () => Logged("gt_start_play"));
-        Repeat(() => XDoTool($"{MoveTo(play)} click 1 {MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1"), () => Logged("gt_end_play"));
+        var playAndSwipe = $"{MoveTo(play)} click 1 {MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1";
+        Repeat(() => XDoTool(playAndSwipe), until: () => Logged("gt_end_play"));
 
         using var reader = new HeadlessGame(new HostOptions { DataFolder = DataPath });
         Assert.Equal(1, reader.Save.completeLevel);
 
         string MoveTo(Vector2 point) => $"mousemove {180 + (int)point.X / 2} {960 - (int)point.Y / 2}";
 
-        bool Logged(string name) => Path.Combine(DataPath, events) is var path && File.Exists(path) && File.ReadAllText(path).Contains(name);
+        bool Logged(string name) =>
+            Path.Combine(DataPath, events) is var path && File.Exists(path) && File.ReadAllText(path).Contains(name);
 
         void Repeat(Action action, Func<bool> until)
         {
@@ -94,7 +96,8 @@ public sealed class WindowTests : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home, ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment =
+                { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home, ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!);
         return started[^1];
     }

@@ -55,7 +55,8 @@ internal sealed class Bench(GameWindow window, TextWriter output)
             while (Scenes.Current != Controller.SceneName)
                 host.Step();
             window.Show(host);
-            output.WriteLine($"first frame: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s (budget 1.2 s)");
+            output.WriteLine(
+                $"first frame: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s (budget 1.2 s)");
         }
         Directory.Delete(folder, recursive: true);
     }
@@ -67,7 +68,8 @@ internal sealed class Bench(GameWindow window, TextWriter output)
         Play(IdleFrames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play(IdleFrames);
-        output.WriteLine($"allocated while idling: {(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames} B a frame (budget 2048 B)");
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
+        output.WriteLine($"allocated while idling: {perFrame} B a frame (budget 2048 B)");
     }
 
     private void MeasureReloads(CsvLevelUnit level)
@@ -96,7 +98,8 @@ internal sealed class Bench(GameWindow window, TextWriter output)
                 level.stepRecordDatas.ForEach(step => game.PlayStep(step));
             }
         }
-        output.WriteLine($"headless play: {(Time.UnscaledNow - start) / clock.Elapsed.TotalSeconds:F0} times real time (budget 300 times)");
+        output.WriteLine(
+            $"headless play: {(Time.UnscaledNow - start) / clock.Elapsed.TotalSeconds:F0} times real time (budget 300 times)");
     }
 
     private Timings Folds(CsvLevelUnit level, int count)

@@ -36,7 +36,9 @@ public sealed class Clip(string name, float length, bool loops = false)
 
     /// <summary>Changes the part's sprite, given by resource path.</summary>
     public Clip Swap(string part, params (float Time, string Sprite)[] keys) => Add(
-        new Track(part, Channel.Swap, [.. keys.Select((key, i) => (Keyframe)(key.Time, i))], [.. keys.Select(key => Sprite.Load(key.Sprite))]));
+        new Track(part, Channel.Swap,
+            [.. keys.Select((key, i) => (Keyframe)(key.Time, i))],
+            [.. keys.Select(key => Sprite.Load(key.Sprite))]));
 
     public Clip Event(float time, string method, object? argument = null)
     {

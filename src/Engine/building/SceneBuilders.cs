@@ -15,7 +15,8 @@ public static class SceneBuilders
     /// <summary>Adds a component to the same object, and returns the new component.</summary>
     public static T With<T>(this Component sibling, T component) where T : Component => sibling.Object.Add(component);
 
-    public static Animator Animate(this Component sibling, params IReadOnlyList<Clip> states) => sibling.With(new Animator { States = states });
+    public static Animator Animate(this Component sibling, params IReadOnlyList<Clip> states) =>
+        sibling.With(new Animator { States = states });
 
     /// <summary>The local position or, for a UI element, the anchored position.</summary>
     public static T At<T>(this T component, float x, float y, float z = 0) where T : Component

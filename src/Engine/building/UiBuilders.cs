@@ -14,7 +14,8 @@ public static class UiBuilders
     }
 
     /// <summary>A child of plain colour that covers its parent.</summary>
-    public static Image AddFill(this Component parent, string name, Color color) => parent.AddRect(name).Stretched().With(new Image { Color = color });
+    public static Image AddFill(this Component parent, string name, Color color) =>
+        parent.AddRect(name).Stretched().With(new Image { Color = color });
 
     public static T Sized<T>(this T element, float width, float height) where T : Component
     {
@@ -36,7 +37,8 @@ public static class UiBuilders
     }
 
     /// <summary>Covers the parent, less margins.</summary>
-    public static T Stretched<T>(this T element, float left = 0, float top = 0, float right = 0, float bottom = 0) where T : Component
+    public static T Stretched<T>(this T element, float left = 0, float top = 0, float right = 0, float bottom = 0)
+        where T : Component
     {
         var rect = element.Rect;
         (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.One);

@@ -70,7 +70,8 @@ public static class Input
         (change, Wheel, TypedText, PointerPosition) = (null, 0, "", -Vector2.One);
     }
 
-    private static bool Changed(PointerButton button) => change is { Kind: InputEvent.Kinds.Button } e && e.PointerButton == button;
+    private static bool Changed(PointerButton button) =>
+        change is { Kind: InputEvent.Kinds.Button } e && e.PointerButton == button;
 
     private static void Take(InputEvent input)
     {

@@ -16,7 +16,8 @@ public sealed class Camera : Component
 
     /// <summary>The live camera whose object is tagged "MainCamera".</summary>
     public static Camera Main =>
-        LiveCameras.Find(static camera => camera.Object.Tag == "MainCamera") ?? throw new InvalidOperationException("There is no main camera");
+        LiveCameras.Find(static camera => camera.Object.Tag == "MainCamera")
+            ?? throw new InvalidOperationException("There is no main camera");
 
     public Projection Projection { get; set; }
 

@@ -73,7 +73,9 @@ public sealed class Material(string? shader = null)
                 uniforms[name] = value.Length == 1 ? value[0] : (SKRuntimeEffectUniform)value;
         }
 
-        var inputs = effect.Children.Select(name => Stretch(name == "image" ? picture : textures.GetValueOrDefault(name)?.Picture)).ToList();
+        var inputs = effect.Children
+            .Select(name => Stretch(name == "image" ? picture : textures.GetValueOrDefault(name)?.Picture))
+            .ToList();
         for (var i = 0; i < inputs.Count; i++)
             children[effect.Children[i]] = inputs[i];
         var shaded = effect.ToShader(uniforms, children);
@@ -93,7 +95,8 @@ public sealed class Material(string? shader = null)
 
         var path = $"shaders/{name}.sksl";
         var source = Content.ReadText(path) ?? throw new FileNotFoundException($"There is no shader at \"{path}\"");
-        return Effects[name] = SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidDataException($"{path}: {errors}");
+        return Effects[name] = SKRuntimeEffect.CreateShader(source, out var errors)
+            ?? throw new InvalidDataException($"{path}: {errors}");
     }
 
     private Material Set(string name, float[] value)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Marrowvale.Engine;
 
-/// <summary>Draws in the plane of one object after another, in that object's units with y up. It allocates next to nothing.</summary>
+/// <summary>
+/// Draws in the plane of one object after another, in that object's units with y up. It allocates next to nothing.
+/// </summary>
 internal sealed partial class Painter : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -86,7 +88,8 @@ internal sealed partial class Painter : IDisposable
     /// <param name="part">The part of the picture, from (0, 0) at its lower left to (1, 1).</param>
     public void DrawPicture(SKImage image, Box part, Box area, Color tint, Material? material)
     {
-        var source = SKRect.Create(part.X * image.Width, (1 - part.Max.Y) * image.Height, part.Width * image.Width, part.Height * image.Height);
+        var source = SKRect.Create(
+            part.X * image.Width, (1 - part.Max.Y) * image.Height, part.Width * image.Width, part.Height * image.Height);
         Frame(area, new Vector2(source.Width, source.Height));
         canvas.Translate(-source.Left, -source.Top);
         DrawPixels(image, source, tint, material);
@@ -99,7 +102,8 @@ internal sealed partial class Painter : IDisposable
             return;
 
         (canvas, plane, replacement) = (target, SKMatrix.Identity, null);
-        DrawPicture(image, new Box(0, 0, 1, 1), new Box(area.Left, area.Bottom, area.Width, -area.Height), material?.Color ?? Color.White, material);
+        var upsideDown = new Box(area.Left, area.Bottom, area.Width, -area.Height);
+        DrawPicture(image, new Box(0, 0, 1, 1), upsideDown, material?.Color ?? Color.White, material);
         canvas.ResetMatrix();
     }
 

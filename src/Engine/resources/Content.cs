@@ -29,7 +29,8 @@ public static class Content
 
     private static string? Locate(string path)
     {
-        var isPlain = path.AsSpan().IndexOfAny('\\', ':', '\0') < 0 && path.Split('/').All(step => step is not ("" or "." or ".."));
+        var isPlain =
+            path.AsSpan().IndexOfAny('\\', ':', '\0') < 0 && path.Split('/').All(step => step is not ("" or "." or ".."));
         return isPlain ? Path.Combine(Folder, path) : null;
     }
 

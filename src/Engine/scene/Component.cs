@@ -86,7 +86,9 @@ public abstract class Component
     {
     }
 
-    /// <summary>Gives the callbacks that are owed. A callback may show or hide anything, so nothing is assumed across one.</summary>
+    /// <summary>
+    /// Gives the callbacks that are owed. A callback may show or hide anything, so nothing is assumed across one.
+    /// </summary>
     internal void Sync()
     {
         if (!Object.ActiveInScene)

@@ -89,7 +89,8 @@ public class Transform : Component
     private List<Transform> Siblings => Parent?.children ?? World.RootList;
 
     private bool IsUnturnedAbove =>
-        Parent is null || (Parent.angles == Vector3.Zero && Parent.scale is { X: >= 0, Y: >= 0, Z: >= 0 } && Parent.IsUnturnedAbove);
+        Parent is null
+            || (Parent.angles == Vector3.Zero && Parent.scale is { X: >= 0, Y: >= 0, Z: >= 0 } && Parent.IsUnturnedAbove);
 
     private Quaternion Rotation
     {

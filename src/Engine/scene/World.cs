@@ -29,7 +29,8 @@ public static class World
     public static T? Find<T>() where T : class => All<T>().FirstOrDefault();
 
     public static List<T> All<T>(bool includeHidden = false) where T : class =>
-        [.. RootList.Where(root => includeHidden || root.Object.Active).SelectMany(root => root.Object.AllInChildren<T>(includeHidden))];
+        [.. RootList.Where(root => includeHidden || root.Object.Active)
+            .SelectMany(root => root.Object.AllInChildren<T>(includeHidden))];
 
     /// <summary>Holds back the callbacks of all that is made inside, until the outermost build has finished.</summary>
     internal static T Build<T>(Func<T> make)

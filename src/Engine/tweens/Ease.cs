@@ -1,6 +1,9 @@
 namespace Marrowvale.Engine;
 
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutSine, InBack, OutBack, InOutBack, OutElastic, OutBounce }
+public enum Ease
+{
+    Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutSine, InBack, OutBack, InOutBack, OutElastic, OutBounce,
+}
 
 public static class Easing
 {

@@ -67,15 +67,19 @@ public static class Tweens
     public static Tween Shake(this Transform t, float duration, float strength, int vibrato, float randomness) =>
         new ShakeTween(t, duration, strength, vibrato, randomness);
 
-    public static Tween Fade(this Renderer r, float alpha, float duration) => r.TweenValue(() => r.Alpha, a => r.Alpha = a, alpha, duration);
+    public static Tween Fade(this Renderer r, float alpha, float duration) =>
+        r.TweenValue(() => r.Alpha, a => r.Alpha = a, alpha, duration);
 
-    public static Tween Fade(this Group g, float alpha, float duration) => g.TweenValue(() => g.Alpha, a => g.Alpha = a, alpha, duration);
+    public static Tween Fade(this Group g, float alpha, float duration) =>
+        g.TweenValue(() => g.Alpha, a => g.Alpha = a, alpha, duration);
 
     public static Tween Tint(this Renderer r, Color to, float duration) =>
         new ValueTween(r, () => Pack(r.Color), v => r.Color = new Color(v.X, v.Y, v.Z, v.W), _ => Pack(to), duration);
 
     private static Vector4 Pack(Color color) => new(color.R, color.G, color.B, color.A);
 
-    private static ValueTween Vector(Component owner, Func<Vector3> read, Action<Vector3> write, Func<Vector3, Vector3> end, float duration) =>
-        new(owner, () => new Vector4(read(), 0), v => write(v.AsVector3()), from => new Vector4(end(from.AsVector3()), 0), duration);
+    private static ValueTween Vector(
+        Component owner, Func<Vector3> read, Action<Vector3> write, Func<Vector3, Vector3> end, float duration) =>
+        new(owner, () => new Vector4(read(), 0), v => write(v.AsVector3()),
+            from => new Vector4(end(from.AsVector3()), 0), duration);
 }

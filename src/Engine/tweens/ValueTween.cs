@@ -1,7 +1,8 @@
 namespace Marrowvale.Engine;
 
 /// <summary>Moves up to four numbers from what they are when it begins to an end that may depend on that start.</summary>
-internal sealed class ValueTween(Component target, Func<Vector4> read, Action<Vector4> write, Func<Vector4, Vector4> end, float duration)
+internal sealed class ValueTween(
+    Component target, Func<Vector4> read, Action<Vector4> write, Func<Vector4, Vector4> end, float duration)
     : Tween(target, duration)
 {
     private Vector4 from;
@@ -15,5 +16,6 @@ internal sealed class ValueTween(Component target, Func<Vector4> read, Action<Ve
             Duration = Vector4.Distance(from, to) / Duration;
     }
 
-    private protected override void Pose(float time) => write(time >= Duration ? to : from + (to - from) * Curve.At(time / Duration));
+    private protected override void Pose(float time) =>
+        write(time >= Duration ? to : from + (to - from) * Curve.At(time / Duration));
 }

@@ -2,7 +2,9 @@ namespace Marrowvale.Engine;
 
 public enum FillFrom { Left, Bottom, Clockwise }
 
-/// <summary>A sprite stretched over the rectangle, as a nine-slice when it has a border; with no sprite, a plain colour.</summary>
+/// <summary>
+/// A sprite stretched over the rectangle, as a nine-slice when it has a border; with no sprite, a plain colour.
+/// </summary>
 public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }

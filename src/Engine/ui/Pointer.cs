@@ -49,7 +49,8 @@ public static class Pointer
             Drag();
     }
 
-    internal static void Reset() => (current, pressed, dragged, hovered, Selected, isDragging) = (default, null, null, null, null, false);
+    internal static void Reset() =>
+        (current, pressed, dragged, hovered, Selected, isDragging) = (default, null, null, null, null, false);
 
     private static void Hover(SceneObject? target)
     {
@@ -139,6 +140,8 @@ public static class Pointer
             if (HitTest(node.ChildList[i], pixel) is { } hit)
                 return hit;
         }
-        return owner.Find<Graphic>() is { IsLive: true, TakesPointer: true } graphic && node.Rect.ContainsScreenPoint(pixel) ? graphic : null;
+
+        var graphic = owner.Find<Graphic>();
+        return graphic is { IsLive: true, TakesPointer: true } && node.Rect.ContainsScreenPoint(pixel) ? graphic : null;
     }
 }

@@ -32,7 +32,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         set
         {
             var offset = Math.Clamp(value, 0, Range);
-            Content.AnchoredPosition = IsHorizontal ? Content.AnchoredPosition with { X = -offset } : Content.AnchoredPosition with { Y = offset };
+            Content.AnchoredPosition =
+                IsHorizontal ? Content.AnchoredPosition with { X = -offset } : Content.AnchoredPosition with { Y = offset };
         }
     }
 
@@ -45,7 +46,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     public virtual void OnDragBegin(PointerEvent e) => (isDragged, offsetAtLastFrame) = (true, Offset);
 
-    public virtual void OnDrag(PointerEvent e) => Offset += Along(Rect.ScreenToLocal(e.Position) - Rect.ScreenToLocal(e.Position - e.Delta), -1);
+    public virtual void OnDrag(PointerEvent e) =>
+        Offset += Along(Rect.ScreenToLocal(e.Position) - Rect.ScreenToLocal(e.Position - e.Delta), -1);
 
     public virtual void OnDragEnd(PointerEvent e) => isDragged = false;
 

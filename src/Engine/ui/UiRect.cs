@@ -57,7 +57,8 @@ public sealed class UiRect : Transform
 
     private Box ParentArea => (Parent as UiRect)?.Area ?? default;
 
-    private Camera Camera => Object.FindInParents<Canvas>()?.Camera ?? throw new InvalidOperationException($"{Object} is on no canvas");
+    private Camera Camera =>
+        Object.FindInParents<Canvas>()?.Camera ?? throw new InvalidOperationException($"{Object} is on no canvas");
 
     /// <summary>The point of the element's own space that is seen at a pixel.</summary>
     public Vector2 ScreenToLocal(Vector2 pixel) => Camera.ScreenToPlane(pixel, ToWorld) ?? Vector2.Zero;

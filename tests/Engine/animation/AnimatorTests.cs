@@ -35,7 +35,8 @@ public sealed class AnimatorTests : EngineTest
     public void ParticlesReportOnceWhenTheLastHasGone()
     {
         var listener = Root().With(new Listener());
-        listener.With(new ParticleSystem { Sprites = [Sprite.Load("Ui/Icons#star")], Burst = 3, Rate = 10, Duration = 1, Lifetime = 1 });
+        listener.With(
+            new ParticleSystem { Sprites = [Sprite.Load("Ui/Icons#star")], Burst = 3, Rate = 10, Duration = 1, Lifetime = 1 });
         Host.Run(1.5f);
         Assert.Empty(listener.Heard);
         Host.Run(2);

@@ -6,7 +6,8 @@ public sealed class RenderingTests : EngineTest
     private static readonly Color Green = new(0, 1, 0);
     private static readonly Color Blue = new(0, 0, 1);
 
-    private readonly Camera camera = Root("Camera").At(0, 0, -10).With(new Camera { FieldOfView = 90, Background = Color.Black, LayerMask = 1 });
+    private readonly Camera camera =
+        Root("Camera").At(0, 0, -10).With(new Camera { FieldOfView = 90, Background = Color.Black, LayerMask = 1 });
 
     [Fact]
     public void OrderBeatsDepthAndDepthBeatsTheTree()
@@ -27,7 +28,8 @@ public sealed class RenderingTests : EngineTest
         Square(Green).At(1, 1).OnLayer(1);
 
         var canvas = SceneObject.NewRect("Canvas").With(new Canvas { Camera = camera });
-        var flap = canvas.AddRect("Flap", 4, 4).Pivoted(Align.Left).With(new RawImage { Texture = texture, Uv = new Box(0, 0.5f, 1, 0.5f) });
+        var flap = canvas.AddRect("Flap", 4, 4).Pivoted(Align.Left)
+            .With(new RawImage { Texture = texture, Uv = new Box(0, 0.5f, 1, 0.5f) });
         flap.Solid().Transform.LocalAngles = new Vector3(0, 60, 0);
 
         // The far end has come towards the camera, so it reaches higher than the flat flap would.
@@ -56,7 +58,8 @@ public sealed class RenderingTests : EngineTest
         return bitmap.Pixels.Any(pixel => pixel.Alpha > 0);
     }
 
-    private static MeshRenderer Square(Color color) => Root().With(new MeshRenderer { Mesh = Mesh.Quad(new Box(-1, -1, 2, 2)), Color = color });
+    private static MeshRenderer Square(Color color) =>
+        Root().With(new MeshRenderer { Mesh = Mesh.Quad(new Box(-1, -1, 2, 2)), Color = color });
 
     private Color[] ColorsAt(params Vector3[] points) => Host.ColorsAt([.. points.Select(camera.WorldToScreen)]);
 }

@@ -16,7 +16,8 @@ public sealed class StorageTests : EngineTest
             Preferences.Load();
         }
         Assert.False(Preferences.Has("number"));
-        Assert.Equal(["[]", "{\"number\":"], Directory.GetFiles(DataFolder.Path).Select(File.ReadAllText).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            ["[]", "{\"number\":"], Directory.GetFiles(DataFolder.Path).Select(File.ReadAllText).Order(StringComparer.Ordinal));
         Assert.Equal(2, Host.LogLines.Count);
     }
 
@@ -36,7 +37,8 @@ public sealed class StorageTests : EngineTest
         var outside = Path.GetFullPath(Path.Combine(Content.Folder, "../run.sh"));
         Assert.True(File.Exists(outside));
         Assert.NotNull(Content.ReadText("art/palette.json"));
-        Assert.All([outside, "../run.sh", "art/../../run.sh", "..\\run.sh", "art/\0", ""], path => Assert.Null(Content.ReadText(path)));
+        Assert.All(
+            [outside, "../run.sh", "art/../../run.sh", "..\\run.sh", "art/\0", ""], path => Assert.Null(Content.ReadText(path)));
         Assert.Null(Resources.Find<Template>("Items/Nothing"));
     }
 }

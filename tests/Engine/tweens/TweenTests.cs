@@ -55,7 +55,8 @@ public sealed class TweenTests : EngineTest
     {
         var t = Root();
         var calls = 0;
-        new Sequence(t).Append(t.MoveLocalX(2, 1).Ease(Ease.Linear)).AppendInterval(1).Append(t.MoveLocalX(6, 1).Ease(Ease.Linear))
+        new Sequence(t).Append(t.MoveLocalX(2, 1).Ease(Ease.Linear)).AppendInterval(1)
+            .Append(t.MoveLocalX(6, 1).Ease(Ease.Linear))
             .Insert(0.5f, t.MoveLocalY(3, 0.5f)).AppendCall(() => calls++).Loops(2);
 
         Host.Run(2.5f);

@@ -47,7 +47,8 @@ internal static class CardFinish
     /// <summary>Draws a picture at half its size through a net whose inner knots are nudged, alike at every scale.</summary>
     private static void Bend(SKCanvas canvas, SKImage flat, Vector2 size)
     {
-        var (columns, rows) = (Math.Clamp((int)(size.X / WanderSpacing), 1, 48), Math.Clamp((int)(size.Y / WanderSpacing), 1, 48));
+        var (columns, rows) =
+            (Math.Clamp((int)(size.X / WanderSpacing), 1, 48), Math.Clamp((int)(size.Y / WanderSpacing), 1, 48));
         var reach = WanderReach * flat.Width / size.X;
         var random = new Random(columns * 100 + rows);
         List<SKPoint> from = [], to = [];

@@ -13,7 +13,8 @@ internal sealed class Raster(SKImage image, float scale)
 
     /// <summary>The picture as a unit square that repeats sideways.</summary>
     public SKShader Pattern => pattern ??= image.ToShader(
-        SKShaderTileMode.Repeat, SKShaderTileMode.Clamp, Painter.Smooth, SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+        SKShaderTileMode.Repeat, SKShaderTileMode.Clamp, Painter.Smooth,
+        SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
 
     public bool DisposeIfUnusedSince(long frame)
     {

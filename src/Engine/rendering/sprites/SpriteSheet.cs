@@ -87,7 +87,9 @@ internal sealed class SpriteSheet
         return recorder.EndRecording();
     }
 
-    /// <summary>A drawing with all that it inherits, and with the sprites of other files that it uses put in their places.</summary>
+    /// <summary>
+    /// A drawing with all that it inherits, and with the sprites of other files that it uses put in their places.
+    /// </summary>
     private XElement Standalone(XElement drawing)
     {
         var group = new XElement(

@@ -19,9 +19,11 @@ public sealed class Font(params string[] families)
 
     internal Glyph GlyphOf(int character)
     {
-        if (!glyphs.TryGetValue(character, out var glyph))
-            glyphs[character] = glyph = Look(character, Preferred) is { Id: not 0 } own ? own : Look(character, Fallback(character));
-        return glyph;
+        if (glyphs.TryGetValue(character, out var known))
+            return known;
+
+        var own = Look(character, Preferred);
+        return glyphs[character] = own.Id != 0 ? own : Look(character, Fallback(character));
     }
 
     internal static SKFont Sized(SKTypeface face, float size) =>

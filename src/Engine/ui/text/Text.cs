@@ -79,7 +79,8 @@ public sealed class Text : Graphic
         shaped = null;
     }
 
-    private readonly record struct Look(string Value, Font Font, float Size, Align Align, float Spacing, bool Wraps, bool Shrinks, Vector2 Room);
+    private readonly record struct Look(
+        string Value, Font Font, float Size, Align Align, float Spacing, bool Wraps, bool Shrinks, Vector2 Room);
 
     private sealed record Shaped(Look Look, Vector2 Size, List<(SKTextBlob Glyphs, Color? Color)> Runs);
 }

@@ -63,7 +63,8 @@ internal sealed class TextLayout
         while (!text.IsEmpty)
         {
             int length;
-            if (text.StartsWith(OpenTag) && text.IndexOf('>') is > 0 and var end && Color.TryParse(text[OpenTag.Length..end], out var color))
+            if (text.StartsWith(OpenTag) && text.IndexOf('>') is > 0 and var end
+                && Color.TryParse(text[OpenTag.Length..end], out var color))
             {
                 colors.Push(color);
                 length = end + 1;

@@ -34,7 +34,8 @@ public static class FormKit
         var prompt = AddLine(pill, "Placeholder").Tinted(Palette.StoneShade);
         prompt.Value = placeholder;
         var text = AddLine(pill, "Text");
-        var caret = text.AddRect("Caret", 3, TypeScale.Small).Anchored(Align.Left).With(new Image { Color = Palette.Ink }).Hidden();
+        var caret =
+            text.AddRect("Caret", 3, TypeScale.Small).Anchored(Align.Left).With(new Image { Color = Palette.Ink }).Hidden();
         return pill.With(new InputField { Action = action, Text = text, Caret = caret.Rect, Placeholder = prompt.Object });
     }
 

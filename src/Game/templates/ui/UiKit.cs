@@ -24,7 +24,8 @@ public static class UiKit
     public static Image AddVeil(this Component parent) => parent.AddFill("Veil", Palette.NightShade.WithAlpha(0.78f)).Solid();
 
     /// <summary>A large dog-eared sheet.</summary>
-    public static Image AddPanel(this Component parent, float width, float height) => parent.AddPiece("panel", width, height).Solid();
+    public static Image AddPanel(this Component parent, float width, float height) =>
+        parent.AddPiece("panel", width, height).Solid();
 
     /// <summary>A small light card that lies on a panel or a backdrop.</summary>
     public static Image AddCard(this Component parent, float width, float height) => parent.AddPiece("card", width, height);
@@ -43,20 +44,26 @@ public static class UiKit
     }
 
     /// <summary>The red dot that says there is something new, on its parent's upper right corner.</summary>
-    public static Image AddRedDot(this Component parent) => parent.AddImage("Ui/Kit#dot", "RedDot").Anchored(Align.TopRight).At(-16, -16);
+    public static Image AddRedDot(this Component parent) =>
+        parent.AddImage("Ui/Kit#dot", "RedDot").Anchored(Align.TopRight).At(-16, -16);
 
-    public static Image AddIcon(this Component parent, string icon, float size = IconSize) => parent.AddImage(Icon(icon)).Sized(size, size);
+    public static Image AddIcon(this Component parent, string icon, float size = IconSize) =>
+        parent.AddImage(Icon(icon)).Sized(size, size);
 
     /// <summary>A ribbon across the top edge of its parent; returns its text.</summary>
     public static Text AddTitle(this Component parent, float width = 720) =>
-        parent.AddPiece("ribbon", width, 150).Anchored(Align.Top).At(0, -20).AddCaption("Title", TypeScale.Title, width - 190, 96).At(0, 12);
+        parent.AddPiece("ribbon", width, 150).Anchored(Align.Top).At(0, -20).AddCaption("Title", TypeScale.Title, width - 190, 96)
+            .At(0, 12);
 
     /// <summary>Ink on paper.</summary>
-    public static Text AddLabel(this Component parent, string name, float size, float width, float height, Align align = Align.Center) =>
-        parent.AddRect(name, width, height).With(new Text { Font = Fonts.Body, FontSize = size, Color = Palette.Ink, Align = align });
+    public static Text AddLabel(
+        this Component parent, string name, float size, float width, float height, Align align = Align.Center) =>
+        parent.AddRect(name, width, height)
+            .With(new Text { Font = Fonts.Body, FontSize = size, Color = Palette.Ink, Align = align });
 
     /// <summary>White with an ink outline, which reads on anything.</summary>
-    public static Text AddCaption(this Component parent, string name, float size, float width, float height, Align align = Align.Center)
+    public static Text AddCaption(
+        this Component parent, string name, float size, float width, float height, Align align = Align.Center)
     {
         var text = parent.AddLabel(name, size, width, height, align).Tinted(Palette.White);
         (text.OutlineColor, text.OutlineWidth) = (Palette.Ink, size * OutlineShare);
@@ -70,7 +77,8 @@ public static class UiKit
         return area.With(new SoundButton { Action = action, Face = area.AddRect("Face").Stretched() });
     }
 
-    public static Button AddButton(this Component parent, string name, Tone tone, Action? action, float width = 400, float height = ButtonHeight)
+    public static Button AddButton(
+        this Component parent, string name, Tone tone, Action? action, float width = 400, float height = ButtonHeight)
     {
         var button = parent.AddHotspot(name, action, width, height);
         button.Face!.AddImage("Ui/Kit#button-" + tone.ToString().ToLowerInvariant(), "Card").Stretched();
