@@ -1,11 +1,14 @@
 namespace Marrowvale.Engine;
 
 /// <summary>Tweens, pauses and calls on one time line. It ends quietly when its owner is destroyed.</summary>
-public sealed class Sequence(Component owner) : Tween(owner, 0)
+public sealed class Sequence : Tween
 {
     private readonly List<Entry> entries = [];
     private float lastAppended;
     private float position;
+
+    /// <summary>Its time runs evenly unless it is given an ease.</summary>
+    public Sequence(Component owner) : base(owner, 0) => Ease(Engine.Ease.Linear);
 
     public Sequence Append(Tween tween) => Insert(lastAppended = Duration, tween);
 
@@ -43,6 +46,8 @@ public sealed class Sequence(Component owner) : Tween(owner, 0)
 
     private protected override void Pose(float time)
     {
+        if (Curve != Engine.Ease.Linear && Duration > 0)
+            time = Curve.At(time / Duration) * Duration;
         if (time < position)
             Rewind(time);
         else

@@ -134,11 +134,16 @@ public sealed partial class Controller
             points[^1] += new Vector3(deltaLine, 0, 0);
     }
 
-    /// <summary>Draws the dashed line round some columns or rows of the paper.</summary>
-    private void DrawFoldLine(bool isX, int start, int endPlusOne)
+    private void DrawFoldLineX(int start, int endPlusOne) =>
+        DrawFoldLine(Bounds with { StartX = start, EndX = endPlusOne }, StacksOfLine(isX: true, start));
+
+    private void DrawFoldLineY(int start, int endPlusOne) =>
+        DrawFoldLine(Bounds with { StartY = start, EndY = endPlusOne }, StacksOfLine(isX: false, start));
+
+    /// <summary>Draws the dashed line round a flap, starting from the first paper of its first line.</summary>
+    private void DrawFoldLine(Region flap, IEnumerable<List<TileData>> firstLine)
     {
-        var flap = isX ? Bounds with { StartX = start, EndX = endPlusOne } : Bounds with { StartY = start, EndY = endPlusOne };
-        var first = StacksOfLine(isX, start).FirstOrDefault()?[0];
+        var first = firstLine.FirstOrDefault()?[0];
         var (x, y) = (first?.x ?? 0, first?.y ?? 0);
         var corner = CellPosition(x, y);
 

@@ -29,6 +29,11 @@ public sealed partial class Controller
 
     public void FoldY(int fy, int foldDir) => Fold(isX: false, fy, foldDir);
 
+    /// <summary>Puts the items of one cell where a fold of columns would put them, at once and with no record.</summary>
+    public void FoldXItem(int fx, int x, int y, int foldDir) => MoveItems((x, y), (Mirror(x, fx, foldDir), y));
+
+    public void FoldYItem(int fy, int x, int y, int foldDir) => MoveItems((x, y), (x, Mirror(y, fy, foldDir)));
+
     /// <summary>A fold is refused when the paper is a single line, or when the flap would land off the board.</summary>
     public bool CanFold(bool isX, int from, int dir)
     {
@@ -84,7 +89,10 @@ public sealed partial class Controller
         SetSpan(isX, dir > 0
             ? (from + 1, Math.Max(end, Mirror(start, from, dir) + 1))
             : (Math.Min(start, Mirror(end - 1, from, dir)), from));
-        DrawFoldLine(isX, flapStart, flapEnd);
+        if (isX)
+            DrawFoldLineX(flapStart, flapEnd);
+        else
+            DrawFoldLineY(flapStart, flapEnd);
 
         foreach (var tile in TilesOfLines(isX, flapStart, flapEnd).ToList())
         {
@@ -155,6 +163,15 @@ public sealed partial class Controller
 
         (tile.x, tile.y) = to;
         (tileArray[to.x, to.y] ??= []).Add(tile);
+    }
+
+    private void MoveItems((int x, int y) from, (int x, int y) to)
+    {
+        foreach (var item in ExistingItems().Where(item => (item.x, item.y) == from))
+        {
+            (item.x, item.y) = to;
+            PlaceItem(item);
+        }
     }
 
     private void PlaceItem(GameItemBase item) =>

@@ -78,12 +78,12 @@ public sealed partial class Controller
     private void OnGodMoveComplete()
     {
         mainUI.tipBtn.Object.Active = true;
-        Pulse(mainUI.tipBtn.Transform, 1.5f);
+        Swell(mainUI.tipBtn.Transform, 1.5f);
         god.Object.Active = false;
         if (Row.GuideStep > 0)
             isGuide = true;
         ChangeStatusToPlay();
     }
 
-    private static Tween Pulse(Transform thing, float scale) => thing.ScaleTo(scale, 0.2f).Loops(2, yoyo: true);
+    private static Tween Swell(Transform thing, float scale) => thing.ScaleTo(scale, 0.2f).Loops(2, yoyo: true);
 }

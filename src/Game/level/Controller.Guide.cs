@@ -29,7 +29,7 @@ public sealed partial class Controller
         SetStatus(Status.play);
         hand.Object.Get<Image>().Color = Color.White;
         if (isGuide && NextGuidedStep is { } step)
-            ShowGuide(step.isX == 1, step.XorY, step.dir);
+            ShowGuide(step.isX, step.XorY, step.dir);
     }
 
     /// <summary>Under the guide only the recorded swipe counts.</summary>
@@ -43,21 +43,28 @@ public sealed partial class Controller
         return true;
     }
 
-    private void ShowGuide(bool isX, int from, int dir)
+    private void ShowGuide(int isX, int XorY, int dir)
     {
         if (hand.Object.Active)
             return;
 
-        var across = LightLine(isX, from);
-        var start = isX ? CellCentre(from, across) : CellCentre(across, from);
-        ShowGhostFlap(isX, from, dir);
+        var line = XorY + 0.5f;
+        if (isX == 1)
+        {
+            hand.AnchoredPosition = new Vector2(line, FindApproY(XorY)) * unitSize;
+            GetFoldTipX(XorY, dir);
+        }
+        else
+        {
+            hand.AnchoredPosition = new Vector2(FindApproX(XorY), line) * unitSize;
+            GetFoldTipY(XorY, dir);
+        }
 
-        hand.AnchoredPosition = start;
-        hand.LocalScale = new Vector3(isX && dir > 0 ? -HandScale : HandScale, HandScale, HandScale);
+        hand.LocalScale = new Vector3(isX == 1 && dir > 0 ? -HandScale : HandScale, HandScale, HandScale);
         hand.Object.Active = true;
         hand.MoveToLast();
-        var image = hand.Object.Get<Image>();
-        handSeq = Repeat(hand.Slide(start + Axis(isX) * dir * unitSize, guideDuration), image.Fade(0, 0.2f));
+        var slide = hand.Slide(hand.AnchoredPosition + Axis(isX == 1) * dir * unitSize, guideDuration);
+        handSeq = Repeat(slide, hand.Object.Get<Image>().Fade(0, 0.2f));
     }
 
     private void HideHand()
@@ -68,17 +75,26 @@ public sealed partial class Controller
         tipLayer.Object.Active = false;
     }
 
-    /// <summary>Tints a column or row, and tells where the hand rests on it: its lowest or its rightmost cell.</summary>
-    private int LightLine(bool isX, int line)
+    /// <summary>Lights a column, and tells where the hand rests on it: in the middle of its lowest cell.</summary>
+    private float FindApproY(int x) => (LightLine(isX: true, x).FirstOrDefault()?.y ?? 0) + 0.5f;
+
+    /// <summary>Lights a row, and tells where the hand rests on it: in the middle of its rightmost cell.</summary>
+    private float FindApproX(int y) => (LightLine(isX: false, y).LastOrDefault()?.x ?? 0) + 0.5f;
+
+    private List<TileData> LightLine(bool isX, int line)
     {
         redTiles.Clear();
         redTiles.AddRange(StacksOfLine(isX, line).Select(stack => stack[^1]));
         foreach (var tile in redTiles)
             tile.rawImage.Color = LitCell;
-        return redTiles.Count == 0 ? 0 : isX ? redTiles[0].y : redTiles[^1].x;
+        return redTiles;
     }
 
-    private void ShowGhostFlap(bool isX, int from, int dir)
+    private void GetFoldTipX(int fx, int foldDir) => ShowGhostFlap(isX: true, fx, foldDir, new Vector3(0, -180 * foldDir, 0));
+
+    private void GetFoldTipY(int fy, int foldDir) => ShowGhostFlap(isX: false, fy, foldDir, new Vector3(179 * foldDir, 0, 0));
+
+    private void ShowGhostFlap(bool isX, int from, int dir, Vector3 turn)
     {
         tipLayer.LocalAngles = Vector3.Zero;
         tipLayer.AnchoredPosition = Crease(isX, from, dir);
@@ -96,11 +112,11 @@ public sealed partial class Controller
         foreach (var tile in TilesOfLines(isX, first, first + lines))
             tile.imgRect.Copy(tileCanvas).SetParent(tipLayer, keepWorld: true);
 
-        var turn = isX ? new Vector3(0, -180 * dir, 0) : new Vector3(179 * dir, 0, 0);
         tipSeq = Repeat(tipLayer.TurnBy(turn, guideDuration), tipCg.Fade(0, 0.2f));
     }
 
     /// <summary>The rhythm that the hand and the ghost share.</summary>
     private Tween Repeat(Tween motion, Tween fade) =>
-        new Sequence(this).Append(motion).Insert(0.6f, fade).AppendInterval(0.5f).Loops(Tween.Forever).Delay(1);
+        new Sequence(this).Append(motion).Insert(0.6f, fade).AppendInterval(0.5f)
+            .Ease(Ease.OutQuad).Loops(Tween.Forever).Delay(1);
 }

@@ -58,6 +58,10 @@ public sealed partial class Controller
 
     public GameItemBase? GetFloor(int x, int y) => FindOn(x, y, this, static (item, self) => self.IsFloor(item));
 
+    /// <summary>The first teleporter on the board but this one, even if it has been removed.</summary>
+    public GameItemBase? GetAnotherTransport(GameTransport gt) =>
+        mapData.gameItemList.Find(item => item != gt && item.GetItemType() == GridType.Transport);
+
     /// <summary>Whether that side of a cell is closed, by the paper's edge or by an item in the cell.</summary>
     public bool IsBlocked(int x, int y, BlockDir dir)
     {

@@ -8,6 +8,8 @@ public sealed partial class Controller
     private const float ToastTime = 2;
     private const float WardrobeTime = 0.3f;
 
+    private PopUpBoxData? adNotReadyData;
+
     /// <summary>Runs the handler only after a video that was watched to its end.</summary>
     public void ShowRewardAd(Action completeHandler, string adPositionType, string adPositionName)
     {
@@ -21,7 +23,9 @@ public sealed partial class Controller
         var refusal = !NetworkUtils.IsNetWorkAvailable() ? "text57" : !AdManager.Instance.IsRewardAdReady() ? "text56" : null;
         if (refusal is not null)
         {
-            PopUpBox.instance.show(new PopUpBoxData { content = Doc(refusal), okTxt = Doc("text11"), hasCancle = false });
+            adNotReadyData ??= new PopUpBoxData { okTxt = Doc("text11"), hasCancle = false };
+            adNotReadyData.content = Doc(refusal);
+            PopUpBox.instance.show(adNotReadyData);
             return;
         }
 

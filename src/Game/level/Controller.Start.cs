@@ -44,6 +44,15 @@ public sealed partial class Controller
         OnPlay(PlayId, Row.Id);
     }
 
+    /// <summary>Ends the level without a result, and clears it away.</summary>
+    public void DestroyCurScene()
+    {
+        SetStatus(Status.end);
+        mapData.Object.Destroy();
+        curLayer.Object.Destroy();
+        scene.Object.Active = false;
+    }
+
     protected override void OnStarted()
     {
         god.Object.Active = false;

@@ -8,6 +8,11 @@ public sealed partial class Controller
 
     private const float StoryAspect = 9f / 16;
 
+    /// <summary>The name of the story to show, and what follows it.</summary>
+    private string curStory = "";
+
+    private Action? _storyCallback;
+
     /// <summary>The ending was opened by an advert, and so earns its gold.</summary>
     private bool watchEnd;
 
@@ -21,6 +26,7 @@ public sealed partial class Controller
         mainUI.SetSkip(true);
         shouldStory = false;
         mainUI.HideMask(MaskTime);
+        (curStory, _storyCallback) = (Row.Story, OnOpenStoryComplete);
         if (Row is CsvMysticUnit || Row.SceneId == 0 || UserData.showMapSceneNum >= Row.SceneId)
             ShowOpening();
         else
@@ -29,19 +35,19 @@ public sealed partial class Controller
         void ShowOpening()
         {
             if (!isStoryOver)
-                ShowStory(Row.Story, OnOpenStoryComplete);
+                ShowStory();
         }
     }
 
-    private void ShowStory(string story, Action onComplete)
+    private void ShowStory()
     {
         var root = new SceneObject("storyRoot").Transform;
         var aspect = (float)UIModule.width / UIModule.height;
         if (aspect > 0.56f)
             root.LocalScale = new Vector3(aspect / StoryAspect);
 
-        scene = Template.Load(SceneFolder + story).Instantiate<SceneObj>(root);
-        scene.Object.Get<AnimationCallback>().callbackHandler = onComplete;
+        scene = Template.Load(SceneFolder + curStory).Instantiate<SceneObj>(root);
+        scene.Object.Get<AnimationCallback>().callbackHandler = _storyCallback;
         cam.Background = scene.skyCol;
         cubeCam.Object.Active = false;
     }
@@ -86,7 +92,8 @@ public sealed partial class Controller
         cam.FieldOfView = 90;
         cam.Transform.Position = new Vector3(0, 0, -Canvas.Size.Y / 2);
         tileCanvas.Object.Active = false;
-        ShowStory(Row.EndStory, OnEndStoryComplete);
+        (curStory, _storyCallback) = (Row.EndStory, OnEndStoryComplete);
+        ShowStory();
     }
 
     private void OnEndStoryComplete()

@@ -14,6 +14,23 @@ public sealed partial class Controller
     /// <summary>The direction of the last run of dashes.</summary>
     private int tipDir;
 
+    /// <summary>Where the way to the goal begins.</summary>
+    private GameItemBase LastStop => flower ?? player;
+
+    /// <summary>Moves an element's anchors to one point of its parent, and leaves the element where it is.</summary>
+    public static void TransformAnchores(UiRect parent, UiRect rectTf, Vector2 targetAnchored)
+    {
+        rectTf.AnchoredPosition += (rectTf.AnchorMax - targetAnchored) * parent.Size;
+        rectTf.AnchorMin = rectTf.AnchorMax = targetAnchored;
+    }
+
+    /// <summary>Moves an element's pivot, and leaves the element where it is.</summary>
+    public static void TransformPivot(UiRect rectTf, Vector2 targetPivot)
+    {
+        rectTf.AnchoredPosition += (targetPivot - rectTf.Pivot) * rectTf.Size;
+        rectTf.Pivot = targetPivot;
+    }
+
     private void ShowTip()
     {
         if (target is null)
@@ -23,38 +40,72 @@ public sealed partial class Controller
         }
 
         tipRoot.Object.Active = true;
-        tipRoot.MoveToLast();
-        StartRoutine(DrawTip(target).GetEnumerator());
-    }
-
-    private IEnumerable<Wait> DrawTip(GameItemBase goal)
-    {
         if (flower is not null)
-        {
-            player.ani.Play("Hi");
-            tipArrow.Object.Active = false;
-            yield return Wait.Seconds(1);
-            foreach (var wait in DrawLeg(player, flower))
-                yield return wait;
-
-            var pulse = Pulse(flower.Transform, 1.4f);
-            yield return Wait.Until(() => !pulse.IsActive);
-        }
-
-        foreach (var wait in DrawLeg(flower ?? player, goal))
-            yield return wait;
-        ShowTipEnd(goal);
+            ShowGiftTipY();
+        else
+            ShowGirlTipY();
     }
 
-    /// <summary>First along the column, then along the row.</summary>
-    private IEnumerable<Wait> DrawLeg(GameItemBase from, GameItemBase to) =>
-        DrawColumnRun(from.x, from.y, to.y).Concat(DrawRowRun(to.y, from.x, to.x, isStart: from.y == to.y));
+    private void ShowGiftTipY()
+    {
+        player.ani.Play("Hi");
+        tipArrow.Object.Active = false;
+        DelayCall(1, () => RunAlongColumn(player, flower!, ShowGiftTipX));
+    }
+
+    private void ShowGiftTipX(bool isStart) => RunAlongRow(player, flower!, isStart, ShowGiftEnd);
+
+    private void ShowGiftEnd() => Swell(flower!.Transform, 1.4f).OnComplete(ShowGirlTipY);
+
+    private void ShowGirlTipY() => RunAlongColumn(LastStop, target!, ShowGirlTipX);
+
+    private void ShowGirlTipX(bool isStart) => RunAlongRow(LastStop, target!, isStart, ShowTipEnd);
+
+    private void ShowTipEnd()
+    {
+        ChangeStatusToPlay();
+        if (target!.GetItemType() == GridType.Girl)
+            target.ani.Play("Kiss");
+
+        tipArrow.Object.Active = true;
+        tipArrow.MoveToLast();
+        tipArrow.AnchoredPosition = CellCentre(target.x, target.y) - new Vector2(0.4f * tipDir * unitSize, 0);
+        tipArrow.LocalScale = new Vector3(tipDir);
+        Swell(tipArrow, 1.8f * tipDir);
+        tipRoot.Object.Get<Group>().Fade(0, 0.3f).Delay(1).OnComplete(() => tipRoot.Object.Active = false);
+    }
+
+    /// <param name="alongRow">Goes on afterwards, and is told whether there was nothing to draw.</param>
+    private void RunAlongColumn(GameItemBase from, GameItemBase to, Action<bool> alongRow)
+    {
+        if (from.y == to.y)
+            alongRow(true);
+        else
+            StartRoutine(ShowTip(from.x, from.y, from.x, to.y, () => alongRow(false), isStart: false));
+    }
+
+    private void RunAlongRow(GameItemBase from, GameItemBase to, bool isStart, Action next)
+    {
+        if (from.x == to.x)
+            next();
+        else
+            StartRoutine(ShowTip(from.x, to.y, to.x, to.y, next, isStart));
+    }
+
+    /// <summary>Draws one straight run, dash by dash.</summary>
+    private IEnumerator<Wait> ShowTip(int sx, int sy, int ex, int ey, Action callbackHandler, bool isStart)
+    {
+        tipRoot.MoveToLast();
+        tipDir = (ey != sy ? ey < sy : ex < sx) ? -1 : 1;
+        foreach (var wait in ey != sy ? DrawColumnRun(ex, sy, ey) : DrawRowRun(ey, sx, ex, isStart))
+            yield return wait;
+        callbackHandler();
+    }
 
     private IEnumerable<Wait> DrawColumnRun(int x, int sy, int ey)
     {
         for (var y = sy; y != ey; y += tipDir)
         {
-            tipDir = Math.Sign(ey - sy);
             for (var dash = y == sy ? 2 : 0; dash < DashesPerCell; dash++)
             {
                 AddDash(tipLineVert, CellCentre(x, y) + new Vector2(0, tipDir * gap * dash));
@@ -67,7 +118,6 @@ public sealed partial class Controller
     {
         for (var x = sx; x != ex; x += tipDir)
         {
-            tipDir = Math.Sign(ex - sx);
             for (var dash = x == sx && isStart ? 1 : 0; dash < DashesPerCell; dash++)
             {
                 AddDash(tipLineHori, CellCentre(x, y) + new Vector2(tipDir * gap * (dash + 0.5f), 0));
@@ -81,18 +131,4 @@ public sealed partial class Controller
     }
 
     private void AddDash(UiRect pattern, Vector2 place) => pattern.Copy(tipRoot).At(place.X, place.Y).Object.Active = true;
-
-    private void ShowTipEnd(GameItemBase goal)
-    {
-        ChangeStatusToPlay();
-        if (goal.GetItemType() == GridType.Girl)
-            goal.ani.Play("Kiss");
-
-        tipArrow.Object.Active = true;
-        tipArrow.MoveToLast();
-        tipArrow.AnchoredPosition = CellCentre(goal.x, goal.y) - new Vector2(0.4f * tipDir * unitSize, 0);
-        tipArrow.LocalScale = new Vector3(tipDir);
-        Pulse(tipArrow, 1.8f * tipDir);
-        tipRoot.Object.Get<Group>().Fade(0, 0.3f).Delay(1).OnComplete(() => tipRoot.Object.Active = false);
-    }
 }

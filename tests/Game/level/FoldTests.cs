@@ -49,6 +49,16 @@ public class FoldTests
     }
 
     [Fact]
+    public void TheItemsOfOneCellCanBeMirroredWithoutThePaper()
+    {
+        using var player = Replay.Start(Sheet);
+        Level.FoldXItem(1, 0, 0, 1);
+        Level.FoldYItem(2, 4, 2, -1);
+        Replay.Expect(player.Outcome, "bounds=0,0,5,3 Player@3,0 Cube@3,0 Fan@4,1");
+        Assert.Equal(new Vector3(12, 0, -0.8f), Level.player.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void WallsAndLinesFollowThePaper()
     {
         using var player = Replay.Start(". . . / ~ P .");

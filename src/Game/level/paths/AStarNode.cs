@@ -19,4 +19,11 @@ public sealed class AStarNode(int ix, int iy)
 
     /// <summary>Forgets the last search.</summary>
     public void Reset() => (GVal, HVal, status, parent) = (0, 0, Status.Default, null);
+
+    /// <summary>Forgets the obstacle too.</summary>
+    public void Clear()
+    {
+        Reset();
+        hasObs = false;
+    }
 }

@@ -26,7 +26,7 @@ public sealed class AStarPathFinding
         for (var x = 0; x < width; x++)
         {
             for (var y = 0; y < height; y++)
-                (nodes[x, y] ??= new AStarNode(x, y)).hasObs = false;
+                (nodes[x, y] ??= new AStarNode(x, y)).Clear();
         }
         foreach (var (x, y) in obsList)
             GetNode(x, y)?.hasObs = true;
@@ -35,7 +35,15 @@ public sealed class AStarPathFinding
     /// <summary>The position of the first step towards a target; with no path, the start.</summary>
     public bool FindNextPoint(Vector2 startPos, Vector2 targetPos, out Vector2 nextPos)
     {
-        nextPos = startPos;
+        var isFound = FindNextPoint(CellOf(startPos), CellOf(targetPos), out var step);
+        nextPos = isFound ? step : startPos;
+        return isFound;
+    }
+
+    /// <summary>The same between cells; with no path, the position is zero.</summary>
+    public bool FindNextPoint((int x, int y) startPos, (int x, int y) targetPos, out Vector2 nextPos)
+    {
+        nextPos = Vector2.Zero;
         if (!DoFind(startPos, targetPos))
             return false;
 

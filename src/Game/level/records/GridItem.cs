@@ -108,5 +108,9 @@ public class GridItem : Component
         return record;
     }
 
-    protected override void OnCreated() => Object.FindInChildren<MeshRenderer>()?.Material?.Set("_EdgeColor", EdgeColor);
+    protected override void OnCreated()
+    {
+        Object.FindInChildren<MeshRenderer>()?.Material?.Set("_EdgeColor", EdgeColor);
+        Object.FindInChildren<SkinnedMeshRenderer>()?.Material?.Set("_EdgeColor", EdgeColor);
+    }
 }

@@ -6,6 +6,10 @@ public sealed class GridRole : GridItem
     public GridType roleType;
 
     public override GridType GetGridType() => roleType;
+
+    /// <summary>The first piece of a path that is cut at each "Assets/".</summary>
+    public static string GetPathUnderAssets(string path) =>
+        path.Split("Assets/", StringSplitOptions.RemoveEmptyEntries).FirstOrDefault("");
 }
 
 /// <summary>The record of a thing whose kind needs no settings.</summary>
