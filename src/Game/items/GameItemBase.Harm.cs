@@ -6,8 +6,10 @@ public partial class GameItemBase
     /// <summary>How long a used-up thing takes to fade, in seconds.</summary>
     protected const float QuickFade = 0.3f;
 
+    /// <summary>The value that drives the dissolve and wave shaders.</summary>
+    protected const string ShaderAmount = "_Amount";
+
     private const float DissolveTime = 1;
-    private const string DissolveAmount = "_Amount";
 
     public virtual void OnHurtByOthers(GameItemBase killer)
     {
@@ -17,13 +19,8 @@ public partial class GameItemBase
 
     public void CheckLazer(GameLazer lazer)
     {
-        foreach (var cell in lazer.loc)
-        {
-            if (cell != (x, y))
-                continue;
+        if (lazer.loc.Contains((x, y)))
             OnHurtByOthers(lazer);
-            return;
-        }
     }
 
     public void CheckArrow(GameArrow arrow)
@@ -52,17 +49,35 @@ public partial class GameItemBase
         dogGirl.OnTaken(false, null);
     }
 
+    /// <summary>Gives every sprite of a part, hidden ones too, a material; null is their ordinary look.</summary>
+    public static void Coat(Transform part, Material? material)
+    {
+        foreach (var sprite in part.Object.AllInChildren<SpriteRenderer>(includeHidden: true))
+            sprite.Material = material;
+    }
+
     /// <summary>Burns the sprites of a part, or of the whole item, away and then hides it.</summary>
-    public void Dissolve(Transform? targetTf = null)
+    public Tween Dissolve(Transform? targetTf = null)
     {
         var target = targetTf ?? tf;
-        var material = Settings.dissolveMat.Copy().Set(DissolveAmount, 0);
-        foreach (var sprite in target.Object.AllInChildren<SpriteRenderer>(includeHidden: true))
-            sprite.Material = material;
-
-        this.TweenValue(0, 1, DissolveTime, amount => material.Set(DissolveAmount, amount))
+        var material = Settings.dissolveMat.Copy().Set(ShaderAmount, 0);
+        Coat(target, material);
+        return this.TweenValue(0, 1, DissolveTime, amount => material.Set(ShaderAmount, amount))
             .Ease(Ease.InQuad)
             .OnComplete(() => target.Object.Active = false);
+    }
+
+    /// <summary>Whether the event is the blast of a bomb on this item's cell.</summary>
+    protected bool IsBlownUp(GameItemEvent e, object? d) =>
+        e == GameItemEvent.CountBombExplode && d is GameItemBase bomb && IsOnCellOf(bomb);
+
+    /// <summary>Something that was in the way is gone, and those in its row decide again.</summary>
+    protected Tween Crumble()
+    {
+        var dissolving = Dissolve();
+        Level.Remove(this);
+        Announce(GameItemEvent.StoneBroke, this);
+        return dissolving;
     }
 
     protected void FadeOut(float time, float delay = 0, Action? onComplete = null) =>

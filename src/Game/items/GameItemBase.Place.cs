@@ -25,6 +25,9 @@ public partial class GameItemBase
     /// <summary>The board position of the middle of the item's cell.</summary>
     public Vector2 CellCentre => new Vector2(x, y) * Controller.unitSize;
 
+    /// <summary>The cell that the item is over now, which while it moves may not be the one on record.</summary>
+    public (int x, int y) CellUnderfoot => (GetIdx(BoardPosition.X), GetIdx(BoardPosition.Y));
+
     /// <summary>The cell index of a board coordinate.</summary>
     public static int GetIdx(float xy) => (int)((xy + Controller.unitSize / 2) / Controller.unitSize);
 
@@ -61,7 +64,7 @@ public partial class GameItemBase
 
     protected void Face(int direction) => tf.LocalScale = new Vector3(direction < 0 ? -1 : 1, 1, 1);
 
-    protected void ReadCellFromPosition() => (x, y) = (GetIdx(BoardPosition.X), GetIdx(BoardPosition.Y));
+    protected void ReadCellFromPosition() => (x, y) = CellUnderfoot;
 
     /// <summary>An item that is put somewhere during a ride leaves the lift.</summary>
     protected void SnapToCell()
@@ -92,6 +95,15 @@ public partial class GameItemBase
         return column;
     }
 
+    /// <summary>The last column to one side that something in the air reaches from the item's cell.</summary>
+    protected int LastOpenColumn(BlockDir side)
+    {
+        var column = x;
+        while (!Level.IsBlocked(column, y, side))
+            column += side == BlockDir.Right ? 1 : -1;
+        return column;
+    }
+
     /// <summary>The first row with a floor from the item's own downwards, or else the paper's lowest.</summary>
     protected int LandingRow()
     {
@@ -101,8 +113,8 @@ public partial class GameItemBase
         return row;
     }
 
-    /// <summary>Whether the other item has come onto this one's cell since the last round ended.</summary>
-    protected bool HasJustMet(GameItemBase other) => IsOnCellOf(other) && (other.lx, other.ly) != (lx, ly);
+    /// <summary>Whether two items shared a cell when the last round ended.</summary>
+    protected static bool IsLastTimeTogether(GameItemBase item, GameItemBase item2) => (item.lx, item.ly) == (item2.lx, item2.ly);
 
     private void Restore(int column, int row)
     {

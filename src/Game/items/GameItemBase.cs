@@ -105,6 +105,10 @@ public partial class GameItemBase : Component
 
     protected static void Announce(GameItemEvent e, object? payload = null) => Level.DispatchGameItemEvent(e, payload);
 
+    /// <summary>Whether the event is the press of a button of this colour.</summary>
+    protected static bool IsPressOf(int colour, GameItemEvent e, object? d) =>
+        e == GameItemEvent.ButtonPressed && colour.Equals(d);
+
     /// <summary>Asks for a location notice, each round, about every item of these kinds.</summary>
     protected void Listen(params ReadOnlySpan<GridType> kinds)
     {

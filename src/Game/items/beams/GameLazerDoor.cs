@@ -23,7 +23,7 @@ public sealed class GameLazerDoor : GameItemBase
 
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
-        if (e != GameItemEvent.ButtonPressed || (int)d! != doorData.idx)
+        if (!IsPressOf(doorData.idx, e, d))
             return;
 
         isOpen = !isOpen;

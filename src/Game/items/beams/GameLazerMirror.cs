@@ -20,8 +20,10 @@ public sealed class GameLazerMirror : GameLazer
             base.DrawLazer();
     }
 
+    /// <summary>A hero who takes it in passing does so again on every frame, and thereby carries it along.</summary>
     public void OnTaken(GameMe owner)
     {
+        var isLit = _owner is not null;
         IsStable = false;
         _owner = owner;
         tf.LocalScale = owner.tf.LocalScale;
@@ -30,6 +32,9 @@ public sealed class GameLazerMirror : GameLazer
         Unmirror();
         lineRenderer.Object.Active = true;
         DrawLazer();
+        if (isLit)
+            return;
+
         PlaySound(Settings.lazerMirror);
         Level.DelayCall(FiringTime, Fade);
     }

@@ -11,6 +11,10 @@ public sealed class GameCryAngle : GameItemBase
     /// <summary>One sound serves all the angels that move in a round.</summary>
     private static AudioSource? moveAudio;
 
+    private readonly List<GameCage> cages = [];
+    private readonly List<GameAngleLock> locks = [];
+    private readonly List<GameTransport> transfters = [];
+
     private GameItemBase? target;
     private Routine? idleRountine;
     private bool isAllowToMove = true;
@@ -28,18 +32,37 @@ public sealed class GameCryAngle : GameItemBase
     public override void ResetEachRound()
     {
         targets.Clear();
+        cages.Clear();
+        locks.Clear();
+        transfters.Clear();
         moved = false;
     }
 
     public override void LocationNoticeHandler(GameItemBase other)
     {
         targets.Add(other);
-        if (other is GameMe)
-            target = other;
-        else if (other is GameCage cage && CanHold(cage))
-            Enter(cage, isAfterfolding: false);
-        else
-            TeleportIfOn(other);
+        switch (other)
+        {
+            case GameMe:
+                target = other;
+                break;
+            case GameAngleLock chain when CanHold(chain):
+                OnLock(chain, isAfterfolding: false);
+                break;
+            case GameAngleLock chain:
+                locks.Add(chain);
+                break;
+            case GameCage cage when CanHold(cage):
+                OnCage(cage, isAfterfolding: false);
+                break;
+            case GameCage cage:
+                cages.Add(cage);
+                break;
+            case GameTransport teleporter:
+                TeleportIfOn(teleporter);
+                transfters.Add(teleporter);
+                break;
+        }
     }
 
     public override void GameEventHandler(GameItemEvent e, object? d)
@@ -67,13 +90,12 @@ public sealed class GameCryAngle : GameItemBase
                 return;
         }
 
-        CheckHit(target);
-        foreach (var other in targets)
-            TeleportIfOn(other);
-
-        var traps = targets.OfType<GameCage>().Where(CanHold).ToList();
-        if ((traps.Find(trap => trap is not GameAngleLock) ?? traps.FirstOrDefault()) is { } first)
-            Enter(first, isAfterfolding: true);
+        CheckHit();
+        transfters.ForEach(TeleportIfOn);
+        if (cages.Find(CanHold) is { } cage)
+            OnCage(cage, isAfterfolding: true);
+        else if (locks.Find(CanHold) is { } chain)
+            OnLock(chain, isAfterfolding: true);
     }
 
     private static void Weep()
@@ -107,30 +129,21 @@ public sealed class GameCryAngle : GameItemBase
         return true;
     }
 
-    private void CheckHit(GameItemBase prey)
+    private void CheckHit()
     {
-        if (DistanceTo(prey) >= Reach)
+        if (target is null || DistanceTo(target) >= Reach)
             return;
 
-        prey.OnHurtByOthers(this);
+        target.OnHurtByOthers(this);
         idleRountine?.Stop();
         ani.Play("Idle2");
     }
 
     private bool CanHold(GameCage trap) => !trap.isTaken && IsOnCellOf(trap);
 
-    private void Enter(GameCage trap, bool isAfterfolding)
-    {
-        Announce(GameItemEvent.LockRobber);
-        SetStable(true);
-        if (trap is GameAngleLock chain)
-            OnLock(chain, isAfterfolding);
-        else
-            OnCage(trap, isAfterfolding);
-    }
-
     private void OnCage(GameCage cage, bool isAfterfolding)
     {
+        Announce(GameItemEvent.LockRobber);
         cage.OnTaken(isAfterfolding, null);
         FadeOut(GameCage.LeaveTime, GameCage.LeaveDelay, Hide);
         Level.Remove(this);
@@ -138,6 +151,7 @@ public sealed class GameCryAngle : GameItemBase
 
     private void OnLock(GameAngleLock chain, bool isAfterfolding)
     {
+        Announce(GameItemEvent.LockRobber);
         chain.OnTaken(isAfterfolding, this);
         isAllowToMove = false;
     }

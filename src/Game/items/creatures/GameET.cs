@@ -74,7 +74,7 @@ public sealed class GameET : GameItemBase
     {
         foreach (var other in targets)
         {
-            if (other.Object.Active && GetIdx(other.BoardPosition.Y) == y && GapTo(other) <= Reach)
+            if (other.Object.Active && other.CellUnderfoot.y == y && GapTo(other) <= Reach)
                 Attack(other);
         }
     }

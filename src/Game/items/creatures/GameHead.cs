@@ -7,13 +7,14 @@ public sealed class GameHead : GameRole
     private const float VanishTime = 0.5f;
 
     private bool hasCancled;
+    private GameRole? girl, player;
 
     public GridCrazyHead headData => (GridCrazyHead)gridData;
 
     public override void SetBasic()
     {
         base.SetBasic();
-        GameHeadController.Instance.ResetMapArray(this);
+        GameHeadController.Instance.ResetMapArray(Level.mapData, this);
         Listen(GridType.Girl, GridType.Player, GridType.Shit);
     }
 
@@ -36,12 +37,24 @@ public sealed class GameHead : GameRole
         if (hasCancled)
             return;
 
-        if (other is not GameRole victim)
-            TeleportIfOn(other);
-        else if (IsOnCellOf(victim))
-            OnWin(victim);
-        else
-            _updateHandler.Add(() => CheckCatch(victim));
+        switch (other)
+        {
+            case GameRole when IsOnCellOf(other):
+                other.OnHurtByOthers(this);
+                OnWin();
+                break;
+            case GameGirl victim:
+                girl = victim;
+                _updateHandler.Add(CheckCatchGirl);
+                break;
+            case GameMe victim:
+                player = victim;
+                _updateHandler.Add(CheckCatchPlayer);
+                break;
+            default:
+                TeleportIfOn(other);
+                break;
+        }
     }
 
     public override void GameEventHandler(GameItemEvent e, object? d)
@@ -81,15 +94,18 @@ public sealed class GameHead : GameRole
         Level.Remove(this);
     }
 
+    private void CheckCatchGirl() => CheckCatch(girl!);
+
+    private void CheckCatchPlayer() => CheckCatch(player!);
+
     private void CheckCatch(GameRole victim)
     {
         if (DistanceTo(victim) < Reach)
             victim.OnHurtByOthers(this);
     }
 
-    private void OnWin(GameRole victim)
+    private void OnWin()
     {
-        victim.OnHurtByOthers(this);
         _updateHandler.Clear();
         ani.Play("Win");
     }

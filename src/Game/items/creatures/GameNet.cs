@@ -32,7 +32,7 @@ public sealed class GameNet : GameItemBase
 
     private void CheckTorch(GameMe player)
     {
-        if (player.torch is not null && GetIdx(player.BoardPosition.X) == x && GetIdx(player.BoardPosition.Y) == y)
+        if (player.torch is not null && player.CellUnderfoot == (x, y))
             OnHurtByOthers(player);
     }
 }

@@ -4,7 +4,7 @@ namespace Marrowvale.Game;
 public sealed class GameSpider : GameRole
 {
     private const float Reach = 1;
-    private const float Speed = 8;
+    private const float speed = 8;
     private const float DeathDelay = 0.8f;
 
     /// <summary>In rising order of appetite.</summary>
@@ -14,6 +14,9 @@ public sealed class GameSpider : GameRole
 
     /// <summary>Burnt nets too: the spider still finds a thread there.</summary>
     private readonly List<GameItemBase> netObjList = [];
+
+    /// <summary>The key of each of those nets' cells.</summary>
+    private readonly List<int> netList = [];
 
     public override void SetBasic()
     {
@@ -44,6 +47,7 @@ public sealed class GameSpider : GameRole
 
     public override void CheckAfterFolding(MapData mapData)
     {
+        ResetNetList();
         ResetPathFinding();
         _updateHandler.Add(CheckCatch);
     }
@@ -58,26 +62,26 @@ public sealed class GameSpider : GameRole
 
     private static int Appetite(GameItemBase prey) => Array.IndexOf(_targetTypes, prey.GetItemType());
 
+    private static int KeyOf((int x, int y) cell) => cell.x + cell.y * Level.mapData.width;
+
+    private bool IsNet((int x, int y) cell) => netList.Contains(KeyOf(cell));
+
+    private void ResetNetList()
+    {
+        netObjList.Clear();
+        netObjList.AddRange(Level.mapData.gameItemList.Where(item => item is GameNet));
+        netList.Clear();
+        netList.AddRange(netObjList.Select(net => KeyOf((net.x, net.y))));
+    }
+
     private void ResetPathFinding()
     {
         var board = Level.mapData;
-        netObjList.Clear();
-        netObjList.AddRange(board.gameItemList.Where(item => item is GameNet));
         var obstacles = from column in Enumerable.Range(0, board.width)
                         from row in Enumerable.Range(0, board.height)
-                        where NetAt(column, row) is null
+                        where !IsNet((column, row))
                         select (column, row);
         pathFinding.Init(board.width, board.height, Controller.unitSize, [.. obstacles], true);
-    }
-
-    private GameItemBase? NetAt(int column, int row)
-    {
-        foreach (var net in netObjList)
-        {
-            if (net.x == column && net.y == row)
-                return net;
-        }
-        return null;
     }
 
     private void CheckCatch()
@@ -95,7 +99,7 @@ public sealed class GameSpider : GameRole
         GameRole? chosen = null;
         foreach (GameRole role in targets)
         {
-            if (!role.isExist || !role.Object.Active || NetAt(GetIdx(role.BoardPosition.X), GetIdx(role.BoardPosition.Y)) is null)
+            if (!role.isExist || !role.Object.Active || !IsNet(role.CellUnderfoot))
                 continue;
 
             if (role.CheckInteract(tf.Position, Reach))
@@ -113,10 +117,11 @@ public sealed class GameSpider : GameRole
         if (!Move(next))
             return;
 
+        ResetNetList();
         ResetPathFinding();
         var from = (x, y);
         ReadCellFromPosition();
-        if (from != (x, y) && NetAt(x, y) is { } net)
+        if (from != (x, y) && netObjList.Find(IsOnCellOf) is { } net)
             Level.ResetFoldingRecord(this, net);
     }
 
@@ -132,7 +137,7 @@ public sealed class GameSpider : GameRole
     private bool Move(Vector2 des)
     {
         var distance = Vector2.Distance(BoardPosition, des);
-        var step = Speed * Time.Delta;
+        var step = speed * Time.Delta;
         var hasArrived = distance <= step;
         tf.LocalPosition = (hasArrived ? des : Vector2.Lerp(BoardPosition, des, step / distance)).WithZ(tf.LocalPosition.Z);
         return hasArrived;

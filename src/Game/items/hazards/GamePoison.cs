@@ -39,9 +39,7 @@ public sealed class GamePoison : GameItemBase
         }
 
         var blowsRight = fan.x < x || (fan.x == x && fan.Facing > 0);
-        var column = x;
-        while (!Level.IsBlocked(column, y, blowsRight ? BlockDir.Right : BlockDir.Left))
-            column += blowsRight ? 1 : -1;
+        var column = LastOpenColumn(blowsRight ? BlockDir.Right : BlockDir.Left);
         if (column == x)
         {
             MoveXComplete();

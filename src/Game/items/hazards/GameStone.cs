@@ -35,35 +35,25 @@ public sealed class GameStone : GameItemBase
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
         if (e == GameItemEvent.Push && d is GamePush pusher)
-        {
             OnPush(pusher.x, pusher.y, pusher.Facing);
-        }
-        else if (e == GameItemEvent.CountBombExplode && IsOnCellOf((GameItemBase)d!))
-        {
-            Dissolve();
-            Level.Remove(this);
-            Announce(GameItemEvent.StoneBroke, this);
-        }
+        else if (IsBlownUp(e, d))
+            Crumble();
     }
 
     public override void OnUpdate() => RunHandlers();
 
     public override void OnHurtByOthers(GameItemBase killer)
     {
-        Level.Remove(this);
-        var material = Object.GetInChildren<SpriteRenderer>().Material = Settings.dissolveMat.Copy();
-        material.Set("_Amount", 0);
-        this.TweenValue(0, 1, 1, amount => material.Set("_Amount", amount)).Ease(Ease.Linear).OnComplete(Hide);
-        tf.ScaleTo(1.5f, 0.5f).Delay(0.5f);
         _updateHandler.Clear();
-        Announce(GameItemEvent.StoneBroke, this);
+        Crumble().Ease(Ease.Linear);
+        tf.ScaleTo(1.5f, 0.5f).Delay(0.5f);
     }
 
-    public bool CheckHit(GameRole gameRole) => Vector2.Distance(tf.Position.XY(), gameRole.tf.Position.XY()) < HitDistance;
+    public bool CheckHit(GameRole gameRole) => DistanceTo(gameRole) < HitDistance;
 
     private void OnPush(int px, int py, int dir)
     {
-        if (GetIdx(tf.LocalPosition.X) != px || GetIdx(tf.LocalPosition.Y) != py)
+        if (CellUnderfoot != (px, py))
             return;
 
         moveTweener?.Kill();

@@ -20,8 +20,9 @@ public sealed class GameButton : GameItemBase
     public override void LocationNoticeHandler(GameItemBase other)
     {
         TeleportIfOn(other);
-        if (other is not GameMe hero || !HasJustMet(hero))
+        if (other is not GameMe hero || !IsOnCellOf(hero) || IsLastTimeTogether(hero, this))
             return;
+
         Trigger();
         hero.PressButton();
     }

@@ -14,8 +14,9 @@ public sealed class GameMoveFloor : GameItemBase
 
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
-        if (e != GameItemEvent.ButtonPressed || (int)d! != idx)
+        if (!IsPressOf(idx, e, d))
             return;
+
         IsStable = false;
         tf.ScaleX(0.1f, 0.5f).OnComplete(Vanish);
     }

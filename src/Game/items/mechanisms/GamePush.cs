@@ -22,14 +22,14 @@ public sealed class GamePush : GameItemBase
 
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
-        if (e != GameItemEvent.ButtonPressed || (int)d! != idx)
+        if (!IsPressOf(idx, e, d))
             return;
 
         sprd.TweenValue(sprd.Size.X, StrokeWidth, StrokeTime, width => sprd.Size = sprd.Size with { X = width })
             .Loops(2, yoyo: true);
         Announce(GameItemEvent.Push, this);
         PlaySound(Settings.push);
-        sprd.Fade(0, 0.3f).Delay(0.5f);
+        sprd.Fade(0, QuickFade).Delay(0.5f);
         Level.Remove(this);
     }
 }

@@ -16,8 +16,9 @@ public sealed class GameSwitch : GameItemBase
     public override void LocationNoticeHandler(GameItemBase other)
     {
         TeleportIfOn(other);
-        if (other is not GameMe hero || !HasJustMet(hero))
+        if (other is not GameMe hero || !IsOnCellOf(hero) || IsLastTimeTogether(hero, this))
             return;
+
         Trigger();
         hero.PressSwitch();
     }

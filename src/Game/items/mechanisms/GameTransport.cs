@@ -26,7 +26,7 @@ public sealed class GameTransport : GameItemBase
     /// <summary>An item departs from here.</summary>
     public void TransEffect(Transform transTf)
     {
-        Dress(transTf, waveMat);
+        Coat(transTf, waveMat);
         if (matTweener is not { IsPlaying: true })
             matTweener = this.TweenValue(-1, 1, WaveTime, UpdateWave).Ease(Ease.Linear).Loops(Tween.Forever, yoyo: true);
         IsStable = false;
@@ -36,23 +36,17 @@ public sealed class GameTransport : GameItemBase
     /// <summary>An item has arrived here.</summary>
     public void TransToNormal(Transform transTf)
     {
-        Dress(transTf, defaultMat);
+        Coat(transTf, defaultMat);
         Disappear();
         partner?.Disappear();
     }
 
-    private void UpdateWave(float waveVal) => waveMat.Set("_Amount", waveVal);
+    private void UpdateWave(float waveVal) => waveMat.Set(ShaderAmount, waveVal);
 
     private void Disappear()
     {
         matTweener?.Kill();
         Level.Remove(this);
         ColorUtil.doFadeWithChildrenSpr(tf.Children[0], 0, QuickFade, delay: 0, Hide);
-    }
-
-    private static void Dress(Transform item, Material? material)
-    {
-        foreach (var sprite in item.Object.AllInChildren<SpriteRenderer>(includeHidden: true))
-            sprite.Material = material;
     }
 }

@@ -26,7 +26,7 @@ public sealed class GameExit : GameItemBase
         door.LocalScale = new Vector3(DoorScale);
         ani = door.Object.GetInChildren<Animator>();
         isOpen = ((GridExit)gridData).isOpen;
-        ani.Play(isOpen ? "Open" : "Close");
+        SetStatus();
     }
 
     public override void GameEventHandler(GameItemEvent e, object? d)
@@ -43,4 +43,6 @@ public sealed class GameExit : GameItemBase
         isOpen = true;
         ani.Play("Opening");
     }
+
+    private void SetStatus() => ani.Play(isOpen ? "Open" : "Close");
 }

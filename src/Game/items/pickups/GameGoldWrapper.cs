@@ -26,7 +26,7 @@ public sealed class GameGoldWrapper : GameFlower
 
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
-        if (e == GameItemEvent.CountBombExplode && d is GameItemBase bomb && IsOnCellOf(bomb))
+        if (IsBlownUp(e, d))
             Explode();
     }
 

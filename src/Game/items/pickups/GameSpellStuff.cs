@@ -9,6 +9,7 @@ public sealed class GameSpellStuff : GameItemBase
     private readonly List<GameChar> charObjList = [];
 
     private GridSpellStuff stuffData => (GridSpellStuff)gridData;
+    private int wordNum => stuffData.curWord.Length;
 
     public override void Init(MapData mapData)
     {
@@ -20,11 +21,13 @@ public sealed class GameSpellStuff : GameItemBase
 
     public override void LocationNoticeHandler(GameItemBase other)
     {
-        if (other is GameChar letter && charObjList.Count < stuffData.curWord.Length)
+        if (other is GameChar letter && charObjList.Count < wordNum)
             charObjList.Add(letter);
     }
 
-    public override void CheckAfterFolding(MapData mapData)
+    public override void CheckAfterFolding(MapData mapData) => CheckAvailable();
+
+    private void CheckAvailable()
     {
         if (!CheckSpell())
             return;

@@ -39,7 +39,7 @@ public sealed partial class GameMe
         switch (item)
         {
             case GameLazerMirror mirror:
-                mirror.OnTaken(this);
+                GetLazerMirror(mirror);
                 break;
             case GameShit:
                 OnHurtByOthers(item);
@@ -52,6 +52,8 @@ public sealed partial class GameMe
                 break;
         }
     }
+
+    private void GetLazerMirror(GameLazerMirror other) => other.OnTaken(this);
 
     private void GetKey(GameFlower other)
     {

@@ -54,7 +54,7 @@ public sealed partial class GameMe
                 OnPush(sender);
                 break;
             case GameItemEvent.GirlDead:
-                Level.OnFail(GetIdx(sender.BoardPosition.X), GetIdx(sender.BoardPosition.Y), FailReason.GirlDead);
+                Level.OnFail(sender.CellUnderfoot.x, sender.CellUnderfoot.y, FailReason.GirlDead);
                 break;
             case GameItemEvent.LazerDoorOpen when IsOnCellOf(sender):
                 inCage = false;
@@ -63,7 +63,7 @@ public sealed partial class GameMe
                 break;
             case GameItemEvent.LazerDoorClose when !inCage && IsOnCellOf(sender):
                 _updateHandler.Clear();
-                Hold();
+                Hold("Idle");
                 break;
             case GameItemEvent.Net when sender.y == y:
                 inCage = false;
@@ -138,26 +138,14 @@ public sealed partial class GameMe
     {
         switch (other.GetItemType())
         {
-            case GridType.Lazer:
-                CheckNowAndEachFrame(() => CheckLazer((GameLazer)other));
-                break;
-            case GridType.Lurker:
-                CheckNowAndEachFrame(() => CheckLurker(other));
-                break;
-            case GridType.FireBase:
-                CheckNowAndEachFrame(() => CheckBullet((GameFireBase)other));
-                break;
-            case GridType.Arrow:
-                CheckNowAndEachFrame(() => CheckArrow((GameArrow)other));
-                break;
-            case GridType.Stone:
-                CheckNowAndEachFrame(() => CheckStone((GameStone)other));
+            case GridType.Lazer or GridType.Lurker or GridType.FireBase or GridType.Arrow or GridType.Stone:
+                CheckNowAndEachFrame(HazardTest(other)!);
                 break;
             case GridType.DogGirl:
                 CheckNowAndEachFrame(() => CheckGirlDog((GameDogGirl)other));
                 break;
             case GridType.Poison:
-                _updateHandler.Add(() => CheckPoison((GamePoison)other));
+                WatchHazard(other);
                 break;
             case GridType.Cage when IsOnCellOf(other):
                 inCage = true;
@@ -167,18 +155,18 @@ public sealed partial class GameMe
                 ((GameCannon)other).Fire();
                 break;
             case GridType.LazerDoor when other is GameLazerDoor { isOpen: false } door:
-                HoldOrWatch(door, () => CheckLazerDoor(door));
+                HoldOrWatch(door, "Idle", () => CheckLazerDoor(door));
                 break;
             case GridType.Net when torch is null:
-                HoldOrWatch(other, () => CheckNet((GameNet)other));
+                HoldOrWatch(other, "Lose", () => CheckNet((GameNet)other));
                 break;
         }
     }
 
-    private void HoldOrWatch(GameItemBase trap, Action test)
+    private void HoldOrWatch(GameItemBase trap, string heldState, Action test)
     {
         if (IsOnCellOf(trap))
-            Hold();
+            Hold(heldState);
         else
             _updateHandler.Add(test);
     }

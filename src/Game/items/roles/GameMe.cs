@@ -4,7 +4,7 @@ namespace Marrowvale.Game;
 public sealed partial class GameMe : GameRole
 {
     /// <summary>What he is doing this round; a notice only ever raises it.</summary>
-    public enum Status { None = 0, FindGirl = 2, GetGirl = 4, Transport = 21, MoonBox = 22, Win = 98, Killed = 99 }
+    public enum Status { None, FindGirl = 2, FindKey, GetGirl, Shoot, Pushed = 20, Transport, MoonBox, Win = 98, Killed }
 
     private const float WalkSpeed = 4;
 

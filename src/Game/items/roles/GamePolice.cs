@@ -10,8 +10,6 @@ public sealed class GamePolice : GameRobber
     /// <summary>The hero has found the lily, which shows the officers' cards and unmasks the impostor.</summary>
     private bool hasLily;
 
-    protected override bool IsDistractedByThings => true;
-
     public override void SetBasic()
     {
         base.SetBasic();
@@ -72,6 +70,13 @@ public sealed class GamePolice : GameRobber
         actionIdle = "Idle2";
         if (ani.CurrentState == "Idle")
             ani.Play(actionIdle);
+    }
+
+    /// <summary>An officer looks no further than the first noticed item that is no character.</summary>
+    protected override void CheckCatch()
+    {
+        var firstThing = targets.FindIndex(other => other is not GameRole);
+        CheckCatchAmong(firstThing < 0 ? targets.Count : firstThing);
     }
 
     protected override void GiveUp()

@@ -5,8 +5,10 @@ public partial class GameRobber
 {
     private const float ChaseSpeed = 10;
     private const float FoodSpeed = 5;
-    private const float ReturnSpeed = 8;
     private const float CatchReach = 1.6f;
+
+    /// <summary>The pace of the way back to the middle of a cell.</summary>
+    private const float speed = 8;
 
     /// <summary>A chaser that gives up this near the middle of a cell stays where it is.</summary>
     private const float CentreMargin = 0.2f;
@@ -21,11 +23,11 @@ public partial class GameRobber
                 OnTransport(teleporter);
                 break;
             case (Status.GetPlayer, GameMe hero) when hero.IsAllowedToCatch():
-                OnGetPlayer(hero);
+                OnGetPlayer();
                 break;
             case (Status.GetGirl, GameGirl girl):
                 Move(tf.MoveX(girl.tf.Position.X - Facing, StepTime));
-                OnGetGirl(girl, -Facing);
+                OnGetGirl(-Facing);
                 break;
             case (Status.FindPlayer, GameMe hero) when !inCage && !hero.IsAllowedToCatch():
                 SetStable(!IsAdrift);
@@ -43,8 +45,24 @@ public partial class GameRobber
         }
     }
 
-    /// <summary>Whether a noticed item that is no character ends the search for someone to catch.</summary>
-    protected virtual bool IsDistractedByThings => false;
+    protected virtual void CheckCatch() => CheckCatchAmong(targets.Count);
+
+    /// <summary>Gives up a target that has got away, and catches whoever is in reach among the first items noticed.</summary>
+    protected void CheckCatchAmong(int noticed)
+    {
+        if (!IsAdrift && _target is { } target && (target.y != y || (target is GameRole role && !role.IsAllowedToCatch())))
+            GiveUp();
+
+        for (var i = 0; i < noticed; i++)
+        {
+            var way = Vector2.Abs(targets[i].BoardPosition - BoardPosition);
+            if (targets[i] is GameRole prey && prey.IsAllowedToCatch() && way is { X: < CatchReach, Y: < CatchReach })
+            {
+                Catch(prey);
+                return;
+            }
+        }
+    }
 
     /// <summary>Ends the chase and returns to the middle of the nearest cell.</summary>
     protected virtual void GiveUp()
@@ -61,16 +79,16 @@ public partial class GameRobber
         }
 
         Face(MathF.Sign(way));
-        Move(tf.MoveLocalX(CellCentre.X, ReturnSpeed).SpeedBased().OnComplete(() => ani.Play(actionIdle)));
+        Move(tf.MoveLocalX(CellCentre.X, speed).SpeedBased().OnComplete(() => ani.Play(actionIdle)));
     }
 
-    private Tween RunTo(GameItemBase target, float speed)
+    private Tween RunTo(GameItemBase target, float pace)
     {
         if (target is GameRole)
             Face(target.tf.Position.X > tf.Position.X ? 1 : -1);
         Run();
         _updateHandler.Add(CheckCatch);
-        return GoTo(target.tf.Position.X, speed);
+        return GoTo(target.tf.Position.X, pace);
     }
 
     private void Run()
@@ -87,47 +105,27 @@ public partial class GameRobber
             GiveUp();
     }
 
-    private void CheckCatch()
+    private void Catch(GameRole prey)
     {
-        if (!IsAdrift && _target is { } target && (target.y != y || (target is GameRole role && !role.IsAllowedToCatch())))
-            GiveUp();
-
-        if (FindPreyInReach() is not { } prey)
-            return;
-
         _target = prey;
         StopMove();
         isLand = true;
-        y = GetIdx(BoardPosition.Y);
-        if (prey is GameGirl girl)
-            OnGetGirl(girl, 0);
+        y = CellUnderfoot.y;
+        if (prey is GameGirl)
+            OnGetGirl(0);
         else
-            OnGetPlayer(prey);
+            OnGetPlayer();
     }
 
-    private GameRole? FindPreyInReach()
+    private void OnGetPlayer()
     {
-        foreach (var other in targets)
-        {
-            if (other is not GameRole && IsDistractedByThings)
-                return null;
-
-            var way = Vector2.Abs(other.BoardPosition - BoardPosition);
-            if (other is GameRole prey && prey.IsAllowedToCatch() && way is { X: < CatchReach, Y: < CatchReach })
-                return prey;
-        }
-        return null;
-    }
-
-    private void OnGetPlayer(GameRole hero)
-    {
-        hero.OnHurtByOthers(this);
+        _target!.OnHurtByOthers(this);
         Gloat();
     }
 
-    private void OnGetGirl(GameGirl girl, int dir)
+    private void OnGetGirl(int dir)
     {
-        girl.OnCatch(dir, Facing);
+        ((GameGirl)_target!).OnCatch(dir, Facing);
         Run();
         Gloat();
     }

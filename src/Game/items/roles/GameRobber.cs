@@ -4,7 +4,10 @@ namespace Marrowvale.Game;
 public partial class GameRobber : GameRole
 {
     /// <summary>In rising priority. "Find" is a run to the target; "Get" is a target on the chaser's own cell.</summary>
-    public enum Status { None, FindPlayer = 3, FindGirl, GetPlayer, GetGirl, FindFood, Transport = 9, Killed }
+    public enum Status
+    {
+        None, FindOther, GetOther, FindPlayer, FindGirl, GetPlayer, GetGirl, FindFood, Pushed, Transport, Killed,
+    }
 
     /// <summary>The kinds that this chaser goes for before anyone else.</summary>
     protected readonly List<GridType> foodType = [];
@@ -107,6 +110,8 @@ public partial class GameRobber : GameRole
             return;
 
         base.OnHurtByOthers(killer);
+
+        // In this order, or the pose of being killed would cut off that of the particular death.
         BeKilled();
         DeadAni(killer.GetItemType());
         if (killer.GetItemType() is GridType.Stone or GridType.Lurker)

@@ -6,8 +6,8 @@ public abstract class GameRole : GameItemBase
     /// <summary>How long the last little step towards someone takes, in seconds.</summary>
     protected const float StepTime = 0.1f;
 
-    private const float PushSpeed = 10;
-    private const float FallSpeed = PushSpeed * 2;
+    private const float pushSpeed = 10;
+    private const float FallSpeed = pushSpeed * 2;
     private const float LurkerReach = 1.5f;
     private const float NetReach = 0.4f;
     private const float LazerDoorReach = 0.8f;
@@ -17,6 +17,9 @@ public abstract class GameRole : GameItemBase
 
     /// <summary>The one walk, slide, fall or step that moves the role now.</summary>
     protected Tween? moveTweener;
+
+    /// <summary>What <see cref="DecideMove"/> does about a noticed item of each kind.</summary>
+    protected readonly Dictionary<GridType, Action<GameItemBase>> catchTypeAndHandler = [];
 
     private Tween? slide;
 
@@ -67,15 +70,21 @@ public abstract class GameRole : GameItemBase
 
     public void PressSwitch() => ani.Play("Jump");
 
+    public void DecideMove()
+    {
+        foreach (var other in targets)
+            catchTypeAndHandler.GetValueOrDefault(other.GetItemType())?.Invoke(other);
+    }
+
     /// <summary>A role on the pusher's cell slides along the row as far as there is a way.</summary>
     public void OnPush(int px, int py, int dir)
     {
-        if (GetIdx(BoardPosition.X) != px || GetIdx(BoardPosition.Y) != py)
+        if (CellUnderfoot != (px, py))
             return;
 
         SetStable(false);
         var column = SlideEnd(py, dir);
-        slide = Move(tf.MoveLocalX(column * Controller.unitSize, PushSpeed).SpeedBased().OnComplete(PushMoveComplete));
+        slide = Move(tf.MoveLocalX(column * Controller.unitSize, pushSpeed).SpeedBased().OnComplete(PushMoveComplete));
     }
 
     /// <summary>Lands on the cell where a movement has ended, or falls from it.</summary>
@@ -174,31 +183,33 @@ public abstract class GameRole : GameItemBase
         return y == item.y && GapTo(item) < reach;
     }
 
-    /// <summary>If the item is a beam, a trap or a missile, tests it on every frame of the round.</summary>
+    /// <summary>The test of whether a beam, a trap or a missile hurts the role; null for anything else.</summary>
+    protected Action? HazardTest(GameItemBase other) => other switch
+    {
+        GameLazer lazer => () => CheckLazer(lazer),
+        GameFireBase fireBase => () => CheckBullet(fireBase),
+        GameArrow arrow => () => CheckArrow(arrow),
+        GameStone stone => () => CheckStone(stone),
+        GamePoison poison => () => CheckPoison(poison),
+        _ when other.GetItemType() == GridType.Lurker => () => CheckLurker(other),
+        _ => null,
+    };
+
+    /// <summary>If the item is a hazard, tests it on every frame of the round.</summary>
     protected void WatchHazard(GameItemBase other)
     {
-        Action? test = other switch
-        {
-            GameLazer lazer => () => CheckLazer(lazer),
-            GameFireBase fireBase => () => CheckBullet(fireBase),
-            GameArrow arrow => () => CheckArrow(arrow),
-            GameStone stone => () => CheckStone(stone),
-            GamePoison poison => () => CheckPoison(poison),
-            _ when other.GetItemType() == GridType.Lurker => () => CheckLurker(other),
-            _ => null,
-        };
-        if (test is not null)
+        if (HazardTest(other) is { } test)
             _updateHandler.Add(test);
     }
 
     /// <summary>A net or a laser door has the role, whose round ends here.</summary>
-    protected void Hold()
+    protected void Hold(string state = "Lose")
     {
         if (!isLand)
             SnapToCell();
         isLand = true;
         inCage = true;
-        ani.Play("Lose");
+        ani.Play(state);
         StopMove();
         SetStable(true);
     }

@@ -26,7 +26,7 @@ public sealed class UnvisualDecoration : Component
                 return;
             }
 
-            Cover(originMat);
+            GameItemBase.Coat(owner.tf, originMat);
             OnWin();
         }
     }
@@ -43,7 +43,7 @@ public sealed class UnvisualDecoration : Component
     /// <summary>Gives the owner's sprites the see-through material.</summary>
     public void Veil()
     {
-        Cover(fadeMat ??= Settings.unvisualMat.Copy());
+        GameItemBase.Coat(owner.tf, fadeMat ??= Settings.unvisualMat.Copy());
         countSprd?.Material = null;
     }
 
@@ -67,11 +67,5 @@ public sealed class UnvisualDecoration : Component
     {
         if (countSprd is { Transform: { Scale.X: < 0 } number })
             number.LocalScale = number.LocalScale with { X = -number.LocalScale.X };
-    }
-
-    private void Cover(Material? material)
-    {
-        foreach (var sprite in owner.Object.AllInChildren<SpriteRenderer>(includeHidden: true))
-            sprite.Material = material;
     }
 }

@@ -55,31 +55,14 @@ public class GameArrow : GameItemBase
         ((GridArrow)gridData).root.LocalPosition = side * GridArrow.Reach;
     }
 
-    private bool CheckTriggerRight(GameItemBase role)
-    {
-        var place = role.BoardPosition;
-        return GetIdx(place.Y) == y && tf.LocalPosition.X <= place.X && GetIdx(place.X) <= LastOpenColumn(BlockDir.Right);
-    }
+    private bool CheckTriggerRight(GameItemBase role) => role.CellUnderfoot.y == y
+        && BoardPosition.X <= role.BoardPosition.X && role.CellUnderfoot.x <= LastOpenColumn(BlockDir.Right);
 
-    private bool CheckTriggerLeft(GameItemBase role)
-    {
-        var place = role.BoardPosition;
-        return GetIdx(place.Y) == y && tf.LocalPosition.X >= place.X && GetIdx(place.X) >= LastOpenColumn(BlockDir.Left);
-    }
+    private bool CheckTriggerLeft(GameItemBase role) => role.CellUnderfoot.y == y
+        && BoardPosition.X >= role.BoardPosition.X && role.CellUnderfoot.x >= LastOpenColumn(BlockDir.Left);
 
-    private bool CheckTriggerDown(GameItemBase role)
-    {
-        var place = role.BoardPosition;
-        return GetIdx(place.X) == x && tf.LocalPosition.Y >= place.Y && GetIdx(place.Y) >= (FirstClosedRow() ?? int.MinValue);
-    }
-
-    private int LastOpenColumn(BlockDir side)
-    {
-        var column = x;
-        while (!Level.IsBlocked(column, y, side))
-            column += side == BlockDir.Right ? 1 : -1;
-        return column;
-    }
+    private bool CheckTriggerDown(GameItemBase role) => role.CellUnderfoot.x == x
+        && BoardPosition.Y >= role.BoardPosition.Y && role.CellUnderfoot.y >= (FirstClosedRow() ?? int.MinValue);
 
     private int? FirstClosedRow()
     {

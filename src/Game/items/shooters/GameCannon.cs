@@ -16,12 +16,8 @@ public sealed class GameCannon : GameArrow
 
     public override void GameEventHandler(GameItemEvent e, object? d)
     {
-        if (e != GameItemEvent.CountBombExplode || !IsOnCellOf((GameItemBase)d!))
-            return;
-
-        Dissolve();
-        Level.Remove(this);
-        Announce(GameItemEvent.StoneBroke, this);
+        if (IsBlownUp(e, d))
+            Crumble();
     }
 
     /// <summary>A cannon stands on the floor and keeps no watch.</summary>

@@ -36,7 +36,7 @@ public static class ChannelItems
     private static void Pusher(Transform root)
     {
         var sprites = InEveryColour("push");
-        var piston = root.AddSprite(sprites[0].Path, "piston").At(-2, 0).Ordered(HazardItems.OverBoulders);
+        var piston = root.AddSprite(sprites[0].Path, "piston").At(-2, 0).Ordered(OverBoulders);
         (piston.DrawMode, piston.Size) = (DrawMode.Sliced, sprites[0].Size / Sprite.PixelsPerUnit);
         root.With(new GridPush { sprs = sprites, sprd = piston });
         root.Body(1.9f, 2.5f, x: -1, y: -0.25f);

@@ -5,9 +5,6 @@ namespace Marrowvale.Game.Templates;
 /// <summary>The items that are played by puppets.</summary>
 public static class FigureItems
 {
-    /// <summary>Fire burns whatever carries this tag.</summary>
-    private const string Flammable = "Player";
-
     private static readonly string[] RobberLooks =
         ["Rober", "Rober2", "Rober3", "Cowman", "Pirate", "Turtle", "RoberFish", "RoberShuYao", "RoberChickenBoss"];
 
@@ -40,13 +37,13 @@ public static class FigureItems
 
     private static void Role(Transform root, GridType kind, Animator puppet)
     {
-        root.Object.Tag = Flammable;
+        root.Object.Tag = FireBall.FlammableTag;
         Creature(root, kind, puppet);
     }
 
     private static void Police(Transform root)
     {
-        root.Object.Tag = Flammable;
+        root.Object.Tag = FireBall.FlammableTag;
         Stand(root, Puppets.Police(root));
 
         var idCard = root.AddChild("IdCard").At(-1.25f, -0.6f).Scaled(0.7f).With(new SpriteRenderer());

@@ -5,9 +5,6 @@ namespace Marrowvale.Game.Templates;
 /// <summary>What shoots, explodes, crushes and poisons.</summary>
 public static class HazardItems
 {
-    /// <summary>The sorting order of what must stay in sight on a boulder's cell.</summary>
-    public const int OverBoulders = 2;
-
     private const string Shooters = "Items/Shooters#";
     private const string Bomb = "Items/Bomb#";
     private const string Gas = "Items/Gas#";

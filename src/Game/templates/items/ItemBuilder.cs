@@ -9,6 +9,9 @@ public static class ItemBuilder
     /// <summary>Sorting orders. Scenery and machines keep 0; a pick-up is over the figure that carries it.</summary>
     public const int FigureOrder = 10, PickUpOrder = 20, FrontOrder = 30;
 
+    /// <summary>The sorting order of what must stay in sight on a boulder's cell.</summary>
+    public const int OverBoulders = 2;
+
     /// <summary>Registers "Items/NAME". The builder gets the root, which has that name, and adds the record to it.</summary>
     public static void Add(string name, Action<Transform> build) => Resources.AddTemplate($"Items/{name}", () =>
     {

@@ -2,7 +2,7 @@ using static Marrowvale.Game.Templates.ItemBuilder;
 
 namespace Marrowvale.Game.Templates;
 
-/// <summary>Lifts and their lever, teleporters, the moon box, the paddle, the coffin and the torch.</summary>
+/// <summary>Lifts and their lever, teleporters, the moon box, the paddle and the coffin.</summary>
 public static class MechanismItems
 {
     private const string Lift = "Items/Lift#";
@@ -41,12 +41,6 @@ public static class MechanismItems
         new Clip("Close", 0.6f).Scale("lid", (0, -0.4f, 1), (0.6f, 1, 1, Ease.OutBounce)),
     ];
 
-    private static readonly Clip[] FlameStates =
-    [
-        new Clip("Idle", 0.5f, loops: true).Scale("", (0, 1.06f, 0.92f), (0.25f, 0.94f, 1.1f), (0.5f, 1.06f, 0.92f))
-            .Turn("", (0, 0), (0.12f, 5), (0.38f, -5), (0.5f, 0)),
-    ];
-
     public static void Register()
     {
         Add("UpDownFloor", Platform);
@@ -57,7 +51,6 @@ public static class MechanismItems
         Add("MoonBox", MoonBox);
         Add("Paddle", Paddle);
         Add("Coffin", Coffin);
-        Add("Torch", Torch);
     }
 
     private static void Platform(Transform root)
@@ -133,13 +126,5 @@ public static class MechanismItems
         root.AddSprite("Items/Coffin#box");
         root.AddSprite("Items/Coffin#lid").At(-1.04f, 0);
         root.Animate(CoffinStates);
-    }
-
-    private static void Torch(Transform root)
-    {
-        root.AsTool(GridType.Torch).Body(1.2f, 2);
-        root.AddSprite("Items/Torch#stick").At(0, -0.45f).Turned(16);
-        root.AddSprite("Items/Torch#flame").At(-0.15f, 0.1f).Animate(FlameStates);
-        root.Ordered(PickUpOrder);
     }
 }

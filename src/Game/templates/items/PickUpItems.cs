@@ -25,6 +25,12 @@ public static class PickUpItems
         .Sway("Whiff", -10, 10).Bob("Whiff", 0, 0.2f)
         .Move("fly", (0, 0), (0.4f, -0.6f, 0.35f), (0.8f, -1.3f, 0), (1.2f, -0.6f, -0.2f), (1.6f, 0));
 
+    private static readonly Clip[] FlameStates =
+    [
+        new Clip("Idle", 0.5f, loops: true).Scale("", (0, 1.06f, 0.92f), (0.25f, 0.94f, 1.1f), (0.5f, 1.06f, 0.92f))
+            .Turn("", (0, 0), (0.12f, 5), (0.38f, -5), (0.5f, 0)),
+    ];
+
     public static void Register()
     {
         Add("Flower", root => PickUp(root, GridType.Flower, "flower", BehindBack));
@@ -35,6 +41,7 @@ public static class PickUpItems
         Add("GasMask", root => PickUp(root, GridType.GasMask, "mask", OnFace));
         Add("Gun", root => PickUp(root, GridType.Gun, "gun", InHand).At(-0.65f, -0.55f).Turned(12).Scaled(1.3f));
         Add("Sword", root => PickUp(root, GridType.Sword, "sword", InHand).At(-0.5f, -0.85f).Turned(-35).Scaled(1.2f));
+        Add("Torch", Torch);
         Add("GoldBucket", GoldBucket);
         Add("Shit", Dung);
     }
@@ -60,6 +67,14 @@ public static class PickUpItems
         shine.AddSprite($"{Sheet}#twinkle", RightStar).At(1.05f, 0.85f);
         root.Ordered(PickUpOrder).Animate(states);
         return pose;
+    }
+
+    private static void Torch(Transform root)
+    {
+        root.AsTool(GridType.Torch).Body(1.2f, 2);
+        root.AddSprite("Items/Torch#stick").At(0, -0.45f).Turned(16);
+        root.AddSprite("Items/Torch#flame").At(-0.15f, 0.1f).Animate(FlameStates);
+        root.Ordered(PickUpOrder);
     }
 
     private static void GoldBucket(Transform root)
