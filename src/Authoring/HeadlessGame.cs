@@ -15,7 +15,7 @@ public class HeadlessGame : HeadlessHost
         Step(1);
     }
 
-    public UserDataController User => GlobalController.Instance.userDataController;
+    public UserDataController User => UserData;
 
     /// <summary>The live save record.</summary>
     public DataOnDisk Save => User._dataOnDisk;

@@ -11,6 +11,9 @@ internal static class LevelCommands
     {
         var arguments = new Arguments(words, "--steps", "--png");
         var steps = arguments["--steps"] is { } given ? Swipes.Parse(given) : null;
+        if (arguments["--png"] is "")
+            throw new UsageException("--png needs the name of a file");
+
         using var player = new LevelPlayer();
         var row = Load(player, arguments.Subject);
         var outcome = player.Play(steps ?? row?.stepRecordDatas ?? []);

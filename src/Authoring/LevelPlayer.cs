@@ -49,8 +49,7 @@ public sealed class LevelPlayer : IDisposable
 
     /// <summary>The row of either table that plays a stored level, if any does.</summary>
     public CsvLevelUnit? FindRow(string map) =>
-        GlobalController.Instance.csvLevel.units.Concat(GlobalController.Instance.csvMystic.units)
-            .FirstOrDefault(candidate => candidate.Map == map);
+        Global.csvLevel.units.Concat(Global.csvMystic.units).FirstOrDefault(candidate => candidate.Map == map);
 
     /// <summary>Starts a level and runs until it waits for the first swipe.</summary>
     /// <exception cref="InvalidDataException">The level is malformed; the message names the file.</exception>

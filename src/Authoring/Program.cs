@@ -24,7 +24,7 @@ internal static class Program
                     return 0;
                 case "open" when args is [_, var scene]:
                     return OpenCommand.Run(scene);
-                case "bench":
+                case "bench" when args.Length == 1:
                     Bench.Run(output);
                     return 0;
                 default:

@@ -28,7 +28,7 @@ public sealed partial class MapEditorUI
             Despawn(held.tf);
         _curItem = null;
 
-        var path = "Items/" + name;
+        var path = GridItem.Folder + name;
         Log.Write(path);
         Hold(Template.Load(path).Instantiate<GridItem>(), name);
     }

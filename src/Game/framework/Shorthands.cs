@@ -13,4 +13,11 @@ public static class Shorthands
     public static string Doc(string key, object value) => TextUtil.toRichText(Doc(key), $"{value}");
 
     public static void PlaySound(AudioClip clip) => AudioController.Instance.Play(clip);
+
+    /// <summary>Unless the player has switched it off.</summary>
+    public static void Vibrate()
+    {
+        if (AudioController.Instance.shockOn > 0)
+            CommonUtil.VibrateNormal();
+    }
 }

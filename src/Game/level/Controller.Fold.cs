@@ -53,12 +53,6 @@ public sealed partial class Controller
 
     private static Vector2 Axis(bool isX) => isX ? Vector2.UnitX : Vector2.UnitY;
 
-    private static void Vibrate()
-    {
-        if (AudioController.Instance.shockOn >= 1)
-            CommonUtil.VibrateNormal();
-    }
-
     private void Fold(bool isX, int from, int dir)
     {
         Vibrate();

@@ -93,6 +93,8 @@ public sealed class LevelFile
             : isGuide ? GuideTemplate : throw Refusal($"{OneLine(entry)} needs a \"template\"");
         var item = new StoredItem(
             template, Coordinate("x"), Coordinate("y"), [.. entry.EnumerateObject().Where(key => !PlaceKeys.Contains(key.Name))]);
+        if (isGuide && template != GuideTemplate)
+            throw Refusal($"{item} is under \"guides\", which may hold only a {GuideTemplate}");
         if (item.X < 0 || item.X >= Width || item.Y < 0 || item.Y >= Height)
             throw Refusal($"{item} is off the board, which is {Width} by {Height}");
         return item;

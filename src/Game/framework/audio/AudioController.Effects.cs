@@ -24,6 +24,9 @@ public sealed partial class AudioController
         InitPool().Despawn(source.Object);
     }
 
+    /// <summary>Stops watching the effects that are playing, so their sources never return to the pool.</summary>
+    public void Destroy() => StopRoutines();
+
     private AudioSource PlayPooled(AudioClip? clip, float vol)
     {
         var source = InitPool().Spawn().Get<AudioSource>();

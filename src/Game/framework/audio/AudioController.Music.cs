@@ -45,9 +45,20 @@ public sealed partial class AudioController
 
     public void SetBgVolume(float vol, float time)
     {
-        if (globalVol == 0)
-            return;
+        if (globalVol > 0)
+            ChangeVolume(vol, time);
+    }
 
+    public void ResumeBgVolume(float time) => ChangeVolume(globalVol, time);
+
+    public void ChangeBgSpeed(float speed) => bgMusic.Pitch = speed;
+
+    public void OnPlayAd() => bgMusic.Pause();
+
+    public void OnPlayAdComplete() => bgMusic.Resume();
+
+    private void ChangeVolume(float vol, float time)
+    {
         if (time <= 0)
         {
             bgMusic.Volume = vol;
@@ -57,14 +68,6 @@ public sealed partial class AudioController
         KillFade();
         _curTween = bgMusic.Fade(vol, time);
     }
-
-    public void ResumeBgVolume(float time) => SetBgVolume(globalVol, time);
-
-    public void ChangeBgSpeed(float speed) => bgMusic.Pitch = speed;
-
-    public void OnPlayAd() => bgMusic.Pause();
-
-    public void OnPlayAdComplete() => bgMusic.Resume();
 
     private void FadeOut(float time) => _curTween = bgMusic.Fade(0, time).OnComplete(bgMusic.Stop);
 

@@ -11,8 +11,7 @@ public sealed class SoundButton : Button
         if (!Interactable)
             return;
 
-        if (AudioController.Instance.shockOn > 0)
-            CommonUtil.VibrateNormal();
+        Vibrate();
         PlaySound(downAudio ?? Settings.btn);
         base.OnClick(e);
     }

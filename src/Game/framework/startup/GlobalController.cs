@@ -6,7 +6,6 @@ public sealed class GlobalController : Component
     /// <summary>The name by which the platform addresses the register callback.</summary>
     public const string ObjectName = "GlobalController";
 
-    private const string GameScene = "Game";
     private const int LanguageInUse = 1;
 
     public Setting settings = null!;
@@ -66,7 +65,7 @@ public sealed class GlobalController : Component
     public IEnumerator<Wait> LoadScene()
     {
         yield return Wait.Seconds(3);
-        Scenes.Load(GameScene);
+        Scenes.Load(Controller.SceneName);
     }
 
     protected override void OnCreated()
@@ -78,7 +77,7 @@ public sealed class GlobalController : Component
     protected override void OnStarted()
     {
         Init();
-        Scenes.Load(GameScene);
+        Scenes.Load(Controller.SceneName);
     }
 
     protected override void OnFrame() => TimerManager.instance.Update();

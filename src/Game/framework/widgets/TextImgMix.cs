@@ -38,8 +38,7 @@ public sealed partial class TextImgMix : Component
     /// <param name="onShowComplte">Runs when the text has been read and the bubble starts to close.</param>
     public void SetText(string str, Action? onShowComplte)
     {
-        var global = GlobalController.Instance;
-        timesOfSize = global.lanIdx == 1 ? 1 : 0.5f;
+        timesOfSize = Global.lanIdx == 1 ? 1 : 0.5f;
         HideIcons();
         numOfCharEachLine = (int)(text.Rect.Size.X / (timesOfSize * fontWidth));
         str = BreakLines(str);
@@ -50,7 +49,7 @@ public sealed partial class TextImgMix : Component
         text.Rect.Size = text.Rect.Size with { Y = text.PreferredHeight };
         text.Value = "";
         guideBubble.Play("Show");
-        StartRoutine(ShowWord(str, global.settings.curLan.lan == SystemLanguage.English ? 0.08f : 0.15f, onShowComplte));
+        StartRoutine(ShowWord(str, Settings.curLan.lan == SystemLanguage.English ? 0.08f : 0.15f, onShowComplte));
     }
 
     public IEnumerator<Wait> ShowWord(string str, float eachWordTime, Action? onShowComplte)

@@ -6,6 +6,9 @@ namespace Marrowvale.Game;
 /// </summary>
 public class GridItem : Component
 {
+    /// <summary>Where the records' templates are registered.</summary>
+    public const string Folder = "Items/";
+
     /// <summary>The item class of each <see cref="GridType"/>, by value.</summary>
     public static readonly string[] typeAndComponentName =
     [
@@ -99,7 +102,7 @@ public class GridItem : Component
 
     protected static GridItem CreateHidden(string template, Transform? root)
     {
-        var record = Template.Load("Items/" + template).Instantiate<GridItem>();
+        var record = Template.Load(Folder + template).Instantiate<GridItem>();
         record.Object.Name = template;
         record.OnSpawn();
         record.tf.SetParent(root, keepWorld: false);

@@ -8,16 +8,17 @@ public sealed class TamberAdModule(AdvertiserSetting advertiserSetting) : IUnion
 
     private TamberRewardAd? _rewardAd;
     private TamberFullscreenAd? _fullscreenAd;
+    private IPublisherSdk? _sdk;
 
     public void Init()
     {
-        var sdk = Device.Sdk;
-        sdk.Start(new SdkConfig(BuildSettings.AppToken, "marrowvale_android", "hykb", IsDebug: false, LoginMode.None));
-        sdk.RequestPermissions();
+        _sdk = Device.Sdk;
+        _sdk.Start(new SdkConfig(BuildSettings.AppToken, "marrowvale_android", "hykb", IsDebug: false, LoginMode.None));
+        _sdk.RequestPermissions();
         if (advertiserSetting.rewardVideoID_Android != "")
-            _rewardAd = new TamberRewardAd(sdk, advertiserSetting.rewardVideoID_Android, ORIENTATION_VERTICAL);
+            _rewardAd = new TamberRewardAd(advertiserSetting.rewardVideoID_Android, ORIENTATION_VERTICAL);
         if (advertiserSetting.videoID_Android != "")
-            _fullscreenAd = new TamberFullscreenAd(sdk, advertiserSetting.videoID_Android, ORIENTATION_VERTICAL);
+            _fullscreenAd = new TamberFullscreenAd(advertiserSetting.videoID_Android, ORIENTATION_VERTICAL);
     }
 
     public bool IsRewardAdReady() => _rewardAd?.isRewardAdLoaded() ?? false;
@@ -25,7 +26,7 @@ public sealed class TamberAdModule(AdvertiserSetting advertiserSetting) : IUnion
     public void ShowRewardAd(Action? startHandler, Action? rewardHandler, Action? closeHandler) =>
         _rewardAd?.ShowRewardAd(startHandler, rewardHandler, closeHandler);
 
-    public void LoadRewardAd() => _rewardAd?.LoadRewardAd();
+    public void LoadRewardAd() => _rewardAd?.LoadRewardAd(_sdk);
 
     public bool IsVideoAdReady()
     {
@@ -38,7 +39,7 @@ public sealed class TamberAdModule(AdvertiserSetting advertiserSetting) : IUnion
     public void ShowVideoAd(Action? startHandler, Action? closeHandler, Action? failHandler) =>
         _fullscreenAd?.ShowFullScreenAd(startHandler, closeHandler);
 
-    public void LoadVideoAd() => _fullscreenAd?.LoadFullScreenVideoAd();
+    public void LoadVideoAd() => _fullscreenAd?.LoadFullScreenVideoAd(_sdk);
 
     public Advertiser GetAdvertiser() => Advertiser.TAMBER;
 

@@ -1,13 +1,10 @@
 namespace Marrowvale.Game;
 
 /// <summary>The placement between levels.</summary>
-public sealed class TamberFullscreenAd(IPublisherSdk sdk, string codeId, int orientation)
+public sealed class TamberFullscreenAd(string codeId, int orientation)
     : TamberSlot(TamberSdkManager.QV_AD_TYPE_FULL, codeId, orientation), IFullScreenVideoLoadListener, IVideoListener
 {
-    private Action? _startHandler;
-    private Action? _closeHandler;
-
-    public void LoadFullScreenVideoAd() => LoadIfNeeded();
+    public void LoadFullScreenVideoAd(IPublisherSdk? sdk) => LoadIfNeeded(sdk);
 
     public bool IsAdReady() => LoadIfNeeded();
 
@@ -30,6 +27,7 @@ public sealed class TamberFullscreenAd(IPublisherSdk sdk, string codeId, int ori
         ad.SetListener(this);
         Log.Write("OnFullScreenVideoAdLoad: ");
         Hold(ad);
+        ReportAnswer();
     }
 
     public void OnAdShow()
@@ -42,16 +40,9 @@ public sealed class TamberFullscreenAd(IPublisherSdk sdk, string codeId, int ori
 
     public void OnSkippedVideo() => Finish("OnSkippedVideo");
 
-    protected override void AskForVideo()
+    protected override void AskForVideo(IPublisherSdk sdk)
     {
         Log.Write("LoadFullScreenVideoAd:" + Request.CodeId);
         sdk.LoadFullScreenVideo(Request, this);
-    }
-
-    private void Finish(string logLine)
-    {
-        Log.Write(logLine);
-        DisposeAds();
-        _closeHandler?.Invoke();
     }
 }

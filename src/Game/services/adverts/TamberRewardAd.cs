@@ -1,16 +1,14 @@
 namespace Marrowvale.Game;
 
 /// <summary>The rewarded placement. The reward is given on the close report, and only there.</summary>
-public sealed class TamberRewardAd(IPublisherSdk sdk, string codeID, int orientation)
+public sealed class TamberRewardAd(string codeID, int orientation)
     : TamberSlot(TamberSdkManager.QV_AD_TYPE_REWARD, codeID, orientation), IRewardVideoLoadListener, IRewardVideoListener
 {
     private static readonly VideoReward Reward = new(UserId: "user123", Name: "金币", Amount: 1);
 
-    private Action? _startHandler;
     private Action? _rewardHandler;
-    private Action? _closeHandler;
 
-    public void LoadRewardAd() => LoadIfNeeded();
+    public void LoadRewardAd(IPublisherSdk? sdk) => LoadIfNeeded(sdk);
 
     public bool isRewardAdLoaded() => LoadIfNeeded();
 
@@ -36,6 +34,7 @@ public sealed class TamberRewardAd(IPublisherSdk sdk, string codeID, int orienta
         ad.SetListener(this, isRedPacketScene: false);
         Hold(ad);
         AdManager.Instance.NoticeRewardVideoLoaded(Advertiser.TAMBER);
+        ReportAnswer();
     }
 
     public void OnAdShow()
@@ -60,12 +59,5 @@ public sealed class TamberRewardAd(IPublisherSdk sdk, string codeID, int orienta
 
     public void OnViewRenderFail(int code, string message) => Log.Write($"TAMBER:OnViewRenderFail:{Request.CodeId}{message}");
 
-    protected override void AskForVideo() => sdk.LoadRewardVideo(Request, Reward, this);
-
-    private void Finish(string logLine)
-    {
-        Log.Write(logLine);
-        DisposeAds();
-        _closeHandler?.Invoke();
-    }
+    protected override void AskForVideo(IPublisherSdk sdk) => sdk.LoadRewardVideo(Request, Reward, this);
 }

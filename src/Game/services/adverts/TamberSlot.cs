@@ -7,6 +7,10 @@ public abstract class TamberSlot(string adType, string codeId, int orientation)
     private const int MostRetries = 5;
     private const float reloadGap = 10;
 
+    protected Action? _startHandler;
+    protected Action? _closeHandler;
+
+    private IPublisherSdk _sdk = Device.Sdk;
     private bool _isLoading;
     private int reloadTime;
 
@@ -26,30 +30,39 @@ public abstract class TamberSlot(string adType, string codeId, int orientation)
     }
 
     /// <summary>Says whether a video is held.</summary>
-    protected bool LoadIfNeeded()
+    /// <param name="sdk">Is loaded through from now on; null keeps the last one.</param>
+    protected bool LoadIfNeeded(IPublisherSdk? sdk = null)
     {
+        _sdk = sdk ?? _sdk;
         if (_isLoading || Held is not null)
             return Held is not null;
 
         _isLoading = true;
-        AskForVideo();
+        AskForVideo(_sdk);
         TamberSdkManager.OnAdEventRequestOrGet(TamberSdkManager.EVENT_AD_REQUEST, adType, SuccessCode);
         return false;
     }
 
-    protected abstract void AskForVideo();
+    protected abstract void AskForVideo(IPublisherSdk sdk);
 
-    protected void Hold(IVideo video)
+    protected void Hold(IVideo video) => (Held, _isLoading, reloadTime) = (video, false, 0);
+
+    protected void ReportAnswer(int code = SuccessCode) =>
+        TamberSdkManager.OnAdEventRequestOrGet(TamberSdkManager.EVENT_AD_SEND, adType, code);
+
+    /// <summary>Ends a showing, closed or skipped.</summary>
+    protected void Finish(string logLine)
     {
-        (Held, _isLoading, reloadTime) = (video, false, 0);
-        TamberSdkManager.OnAdEventRequestOrGet(TamberSdkManager.EVENT_AD_SEND, adType, SuccessCode);
+        Log.Write(logLine);
+        DisposeAds();
+        _closeHandler?.Invoke();
     }
 
     /// <summary>The first retry comes at once, and each further one waits longer.</summary>
     protected void Retry(int errorCode)
     {
         _isLoading = false;
-        TamberSdkManager.OnAdEventRequestOrGet(TamberSdkManager.EVENT_AD_SEND, adType, errorCode);
+        ReportAnswer(errorCode);
         if (reloadTime < MostRetries)
             AdManager.Instance.DelayCall(reloadGap * reloadTime, Reload);
     }

@@ -13,22 +13,17 @@ public sealed class IAP : Messenger
     /// <summary>The messenger, which is made if there is none.</summary>
     public static IAP Safety() => Instance ?? Create<IAP>("TollmarshIAPMessenger");
 
-    public static void Buy(string productID) => Ask("TQIAPBuy", productID);
+    public static void Buy(string productID) => Safety().TQIAPBuy(productID);
 
-    public static void RestorePurchases() => Ask("TQIAPRestorePurchases");
+    public static void RestorePurchases() => Safety().TQIAPRestorePurchases();
 
-    public static void QueryPrice(string productID) => Ask("TQIAPQueryPrice", productID);
+    public static void QueryPrice(string productID) => Safety().TQIAPQueryPrice(productID);
 
     public static void InitTransactionFinishCallback(TQIAP_Callback? callback) => Safety().cba_TransactionFinish = callback;
 
     public static void InitQueryFinishCallback(TQIAP_Callback? callback) => Safety().cba_QueryFinish = callback;
 
-    /// <summary>Only logs; no review is asked for.</summary>
-    public static void requestEvaluate(string appId)
-    {
-        Safety();
-        Log.Write(appId);
-    }
+    public static void requestEvaluate(string appId) => Safety().TQRequestEvaluate(appId);
 
     public void CB_TransactionFinish(string productID)
     {
@@ -48,10 +43,18 @@ public sealed class IAP : Messenger
 
     private static void Ask(string method, params object[] arguments)
     {
-        Safety();
         using var activity = Device.Bridge.CurrentActivity();
         activity.Call(method, arguments);
     }
+
+    private void TQIAPBuy(string productID) => Ask(nameof(TQIAPBuy), productID);
+
+    private void TQIAPRestorePurchases() => Ask(nameof(TQIAPRestorePurchases));
+
+    private void TQIAPQueryPrice(string productID) => Ask(nameof(TQIAPQueryPrice), productID);
+
+    /// <summary>Only logs; no review is asked for.</summary>
+    private void TQRequestEvaluate(string appId) => Log.Write(appId);
 
     /// <summary>The reply to a price query.</summary>
     public sealed class ProductInfo : ProductData

@@ -36,7 +36,7 @@ public static class StoredLevels
 
     private static GridItem Place(LevelFile file, StoredItem item, Transform root)
     {
-        var template = Resources.Find<Template>("Items/" + item.Template)
+        var template = Resources.Find<Template>(GridItem.Folder + item.Template)
             ?? throw file.Refusal($"there is no template \"{item.Template}\"");
         var record = template.Instantiate<GridItem>(root);
         record.Put(item.X, item.Y);
