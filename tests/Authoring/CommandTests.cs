@@ -18,6 +18,8 @@ public class CommandTests
 
     [Theory]
     [InlineData("dance", "Usage")]
+    [InlineData("bench twice", "Usage")]
+    [InlineData("play Meadow01 --png ", "name of a file")]
     [InlineData("play Nowhere", "no level \"Nowhere\"")]
     [InlineData("play Meadow01 --steps 1;0", "not a list of steps")]
     [InlineData("play Meadow01 --steps 1;7;1", "column 7")]

@@ -76,7 +76,8 @@ public sealed class AchievementModule
         _ => before,
     };
 
-    private static IEnumerable<int> OwnedSkins() => UserData.GetSkinDatas().Where(skin => skin.isUnlock).Select(skin => skin.skinId);
+    private static IEnumerable<int> OwnedSkins() =>
+        UserData.GetSkinDatas().Where(skin => skin.isUnlock).Select(skin => skin.skinId);
 
     private static int FinishedChapters() =>
         UserData.CurSceneId - (UserData.CompleteLevel < Global.csvLevel.GetLevelCountBySceneId(UserData.CurSceneId) ? 1 : 0);

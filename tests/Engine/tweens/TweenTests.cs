@@ -68,6 +68,15 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void AnEasedSequenceBendsItsWholeTimeLine()
+    {
+        var t = Root();
+        new Sequence(t).Append(t.MoveLocalX(8, 2).Ease(Ease.Linear)).Ease(Ease.OutQuad);
+        Host.Run(1);
+        AssertNear(new Vector3(6, 0, 0), t.LocalPosition);
+    }
+
+    [Fact]
     public void TurnsTakeTheShortWayOrAddAndShakesLeaveNoTrace()
     {
         var (shortWay, added, shaken) = (Root().Turned(10), Root(), Root().At(1, 1));

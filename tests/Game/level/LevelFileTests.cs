@@ -14,6 +14,7 @@ public class LevelFileTests
     [InlineData("{'paper':['..']}", "no paper")]
     [InlineData("{'paper':['##'],'itmes':[]}", "\"itmes\"")]
     [InlineData("{'paper':['##'],'items':[{'template':'Girl','x':0,'y':0}]}", "no hero")]
+    [InlineData("{'paper':['##'],'guides':[{'template':'Girl','x':0,'y':0}]}", "only a GuideLine")]
     [InlineData(Start + "{'template':'Dragon','x':1,'y':0}]}", "no template \"Dragon\"")]
     [InlineData(Start + "{'template':'Girl','x':2,'y':0}]}", "Girl at (2, 0) is off the board")]
     [InlineData(Start + "{'template':'Girl','x':0.5,'y':0}]}", "whole number \"x\"")]

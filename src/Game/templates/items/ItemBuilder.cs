@@ -13,7 +13,7 @@ public static class ItemBuilder
     public const int OverBoulders = 2;
 
     /// <summary>Registers "Items/NAME". The builder gets the root, which has that name, and adds the record to it.</summary>
-    public static void Add(string name, Action<Transform> build) => Resources.AddTemplate($"Items/{name}", () =>
+    public static void Add(string name, Action<Transform> build) => Resources.AddTemplate(GridItem.Folder + name, () =>
     {
         var root = new SceneObject(name).Transform;
         build(root);

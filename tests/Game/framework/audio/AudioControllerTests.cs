@@ -72,6 +72,9 @@ public sealed class AudioControllerTests : IDisposable
         player.PlayBg(meadow, 0, true);
         player.SetBgVolume(0.5f, 0);
         Assert.Equal(0, player.bgMusic.Volume);
+        player.bgMusic.Volume = 0.5f;
+        player.ResumeBgVolume(0);
+        Assert.Equal(0, player.bgMusic.Volume);
         player.RecoverBg(0.1f);
         host.Run(1);
         Assert.Equal((0f, 0f), (player.bgMusic.Volume, player.CustomPlay(coin).Volume));
