@@ -99,6 +99,12 @@ public sealed class ProgressTests
         var owned = steps.Select(step => (step == 'a' ? user.OnWatchSkinAd(3) : user.OnGetHalfSkin(3)).isUnlock).ToList();
 
         Assert.Equal(steps.Length - 1, owned.IndexOf(true));
+
+        // The skin is owned before the achievement recounts, whichever step unlocked it.
+        var counted = user.GetAchievementData(AchievementType.UnlockNormalSkin).completeCount;
+        user.OnUnlockSkin(3);
+        Assert.Equal(counted, user.GetAchievementData(AchievementType.UnlockNormalSkin).completeCount);
+        Assert.True(counted > 0);
     }
 
     [Fact]
