@@ -59,6 +59,10 @@ public partial class GameItemBase
         }
         yield return Wait.Seconds(TeleportFade);
 
+        // What is stored on a teleporter sets off before the first swipe, and must not arrive on paper that is turning.
+        while (Level.curStatus == Controller.Status.folding)
+            yield return Wait.NextFrame;
+
         arrival.TransToNormal(tf);
 
         // Among three or more teleporters, the pair that has just vanished may not include this one.

@@ -45,6 +45,15 @@ public sealed class ChaserTests
         Replay.Check(". . Police(idx=1)_ . / . . P_ Police(idx=0,isBad=true)_", steps, expected);
 
     [Fact]
+    public void APoisonedRobberIsSeenToKeelOver()
+    {
+        using var player = Replay.Start("Poison Rober_ . P_");
+        var robber = World.Find<GameRobber>()!;
+        player.Step(new StepRecordData(1, 0, 1));
+        Assert.Equal("Dead", robber.ani.CurrentState);
+    }
+
+    [Fact]
     public void TheLilyShowsTheCardsAndUnmasksTheImpostor()
     {
         using var player = Replay.Start("P_ Lily_ . Police(idx=0,isBad=true)_ Police(idx=1)_");

@@ -5,18 +5,18 @@ namespace Marrowvale.Tests;
 /// <summary>Beams, shooters, mechanisms and hazards. Most boards fold their first column onto the second.</summary>
 public sealed class MachineTests
 {
-    private const string Fold = "1;0;1";
+    private const string FoldRight = "1;0;1";
     private const string FoldLast = "1;3;-1";
     private const string FoldAndUnfold = "1;0;1|1;1;-1";
 
     [Theory]
-    [InlineData(". Lazer_ . P_", Fold, "lost by=None")]
-    [InlineData(". <Lazer_ . P_", Fold, "open")]
-    [InlineData(". Lazer_ . ~ P_", Fold, "open")]
-    [InlineData(". Lazer_ Paddle LazerCage Rober_ / . P_ . . .", Fold, "open -Robber")]
+    [InlineData(". Lazer_ . P_", FoldRight, "lost by=None")]
+    [InlineData(". <Lazer_ . P_", FoldRight, "open")]
+    [InlineData(". Lazer_ . ~ P_", FoldRight, "open")]
+    [InlineData(". Lazer_ Paddle LazerCage Rober_ / . P_ . . .", FoldRight, "open -Robber")]
     [InlineData(". . / Lazer_ . / . P_", "0;0;1", "lost")]
     [InlineData("Lazer_ . P_ .", "1;1;1", "open Lazer@3,0")]
-    [InlineData("Mirror Lazer_ . / . . P_", Fold, "open Mirror@1,1")]
+    [InlineData("Mirror Lazer_ . / . . P_", FoldRight, "open Mirror@1,1")]
     [InlineData("Lazer_ . Mirror / P_ . .", "", "open -Mirror")]
     [InlineData("Lazer_ . ~ Mirror / . . . . / . . P_ .", FoldLast, "lost -Mirror")]
     [InlineData("Lazer_ . ~ Mirror / . . ._ . / . . P_ .", FoldLast, "open -Mirror")]
@@ -24,101 +24,102 @@ public sealed class MachineTests
     [InlineData(". . P_ . / . . ._ . / Lazer_ . ~ Mirror(flipY=true)", FoldLast, "open")]
     [InlineData("Lazer_ . ~ Mirror / P_ . <Mirror .", FoldLast, "lost -Mirror")]
     [InlineData("Lazer_ . ~ Mirror / P_ . Mirror .", FoldLast, "open -Mirror")]
-    [InlineData("P_ LazerMirror_ . Rober_", Fold, "open -LazerMirror -Robber")]
-    [InlineData("<P_ LazerMirror_ . Rober_", Fold, "open -LazerMirror Robber@3,0")]
-    [InlineData(". P_ LazerMirror_ . Rober_", Fold, "open LazerMirror@2,0 Robber@4,0")]
-    public void Beams(string board, string steps, string expected) => Replay.Check(board, steps, expected);
+    [InlineData("P_ LazerMirror_ . Rober_", FoldRight, "open -LazerMirror -Robber")]
+    [InlineData("<P_ LazerMirror_ . Rober_", FoldRight, "open -LazerMirror Robber@3,0")]
+    [InlineData(". P_ LazerMirror_ . Rober_", FoldRight, "open LazerMirror@2,0 Robber@4,0")]
+    public void BeamsCoverTheirCells(string sketch, string steps, string expected) => Replay.Check(sketch, steps, expected);
 
     [Theory]
-    [InlineData("Arrow_ ~ . P_", Fold, "lost by=Arrow")]
-    [InlineData("P_ ~ . Arrow(turns=2)_", Fold, "lost by=Arrow")]
-    [InlineData(". Arrow(turns=3) / ~ ~ / P_ .", Fold, "lost by=Arrow")]
-    [InlineData("P_ Arrow(turns=1)", Fold, "open")]
-    [InlineData("P_ . Arrow_ .", Fold, "open")]
-    [InlineData("P_ ~ ~ Arrow(turns=2)", Fold, "open")]
-    [InlineData("Arrow_ ~ <Paddle P_", Fold, "open")]
-    [InlineData(". Arrow_ Rober_ Rober2_ / . P_ . .", Fold, "open -Robber")]
-    [InlineData("P_ Cannon_ . Stone_ Rober_", Fold, "open -Cannon -Stone -Robber")]
-    [InlineData("P_ Cannon_ . ~ Rober_", Fold, "open -Cannon Robber@4,0")]
+    [InlineData("Arrow_ ~ . P_", FoldRight, "lost by=Arrow")]
+    [InlineData("P_ ~ . Arrow(turns=2)_", FoldRight, "lost by=Arrow")]
+    [InlineData(". Arrow(turns=3) / ~ ~ / P_ .", FoldRight, "lost by=Arrow")]
+    [InlineData("P_ Arrow(turns=1)", FoldRight, "open")]
+    [InlineData("P_ . Arrow_ .", FoldRight, "open")]
+    [InlineData("P_ ~ ~ Arrow(turns=2)", FoldRight, "open")]
+    [InlineData("Arrow_ ~ <Paddle P_", FoldRight, "open")]
+    [InlineData(". Arrow_ Rober_ Rober2_ / . P_ . .", FoldRight, "open -Robber")]
+    [InlineData("P_ Cannon_ . Stone_ Rober_", FoldRight, "open -Cannon -Stone -Robber")]
+    [InlineData("P_ Cannon_ . ~ Rober_", FoldRight, "open -Cannon Robber@4,0")]
     [InlineData("G_ . <Cannon_ P_", FoldLast, "lost by=GirlDead")]
-    [InlineData(". P_ Cannon_ . Rober_", Fold, "open Cannon@2,0 Robber@4,0")]
-    [InlineData(". FireBase_ . P_", Fold, "lost by=Bomb")]
-    [InlineData(". P_ . FireBase_", Fold, "lost by=Bomb")]
-    [InlineData(". FireBase_ . ~ P_", Fold, "open")]
-    [InlineData(". FireBase_ Stone_ ~ P_", Fold, "open -Stone")]
-    public void Shooters(string board, string steps, string expected) => Replay.Check(board, steps, expected);
+    [InlineData(". P_ Cannon_ . Rober_", FoldRight, "open Cannon@2,0 Robber@4,0")]
+    [InlineData(". FireBase_ . P_", FoldRight, "lost by=Bomb")]
+    [InlineData(". P_ . FireBase_", FoldRight, "lost by=Bomb")]
+    [InlineData(". FireBase_ . ~ P_", FoldRight, "open")]
+    [InlineData(". FireBase_ Stone_ ~ P_", FoldRight, "open -Stone")]
+    public void ShotsHitWhatIsInTheirWay(string sketch, string steps, string expected) => Replay.Check(sketch, steps, expected);
 
     [Theory]
-    [InlineData("P_ Button_ LazerCage_ G_", Fold, "won")]
-    [InlineData("P_ Button(idx=1)_ LazerCage_ G_", Fold, "open Player@1,0")]
-    [InlineData("P_ Button(oneTime=true)_ LazerCage_ G_", Fold, "won -Button")]
-    [InlineData(". P+Button_ LazerCage_ G_", Fold, "open Player@1,0")]
-    [InlineData("P_ Button+Push_ ._ Paddle_", Fold, "open -Push Player@2,0")]
-    [InlineData("P_ Button+Push(idx=2)_ ._", Fold, "open Push@1,0 Player@1,0")]
-    [InlineData("P_ Button_ . . / . . Push+Stone_ . / . . . Rober_", Fold, "open -Stone -Robber")]
-    [InlineData("P_ Button_ . . / . Push+Stone_ Paddle_ Rober", Fold, "open -Stone Robber@3,0")]
-    [InlineData("P Button MoveFloor", Fold, "open -Cube")]
-    [InlineData("P Button MoveFloor(idx=1)", Fold, "open Cube@2,0")]
-    [InlineData("P_ Button(idx=3)_ . . / . Coffin_ ._ Zombie_", Fold, "open -Coffin -Zombie")]
-    [InlineData("P_ . . . / . Coffin_ ._ Zombie_", Fold, "open Coffin@1,0 Zombie@3,0")]
-    public void Buttons(string board, string steps, string expected) => Replay.Check(board, steps, expected);
+    [InlineData("P_ Button_ LazerCage_ G_", FoldRight, "won")]
+    [InlineData("P_ Button(idx=1)_ LazerCage_ G_", FoldRight, "open Player@1,0")]
+    [InlineData("P_ Button(oneTime=true)_ LazerCage_ G_", FoldRight, "won -Button")]
+    [InlineData(". P+Button_ LazerCage_ G_", FoldRight, "open Player@1,0")]
+    [InlineData("P_ Button+Push_ ._ Paddle_", FoldRight, "open -Push Player@2,0")]
+    [InlineData("P_ Button+Push(idx=2)_ ._", FoldRight, "open Push@1,0 Player@1,0")]
+    [InlineData("P_ Button_ . . / . . Push+Stone_ . / . . . Rober_", FoldRight, "open -Stone -Robber")]
+    [InlineData("P_ Button_ . . / . Push+Stone_ Paddle_ Rober", FoldRight, "open -Stone Robber@3,0")]
+    [InlineData("P Button MoveFloor", FoldRight, "open -Cube")]
+    [InlineData("P Button MoveFloor(idx=1)", FoldRight, "open Cube@2,0")]
+    [InlineData("P_ Button(idx=3)_ . . / . Coffin_ ._ Zombie_", FoldRight, "open -Coffin -Zombie")]
+    [InlineData("P_ . . . / . Coffin_ ._ Zombie_", FoldRight, "open Coffin@1,0 Zombie@3,0")]
+    public void ButtonsWorkTheirColour(string sketch, string steps, string expected) => Replay.Check(sketch, steps, expected);
 
     [Theory]
-    [InlineData(". . . / . . UpDownFloorRail / P_ Switch_ UpDownFloorRail+UpDownFloor+Key", Fold, "UpDownFloor@2,2 Key@2,2")]
-    [InlineData(". . ~ / . . UpDownFloorRail / P_ Switch_ UpDownFloorRail+UpDownFloor", Fold, "UpDownFloor@2,1")]
-    [InlineData(". . UpDownFloor+G / . . UpDownFloorRail / P_ Switch_ UpDownFloorRail", Fold, "won UpDownFloor@2,0")]
-    [InlineData(". . . / P_ Switch_ UpDownFloor", Fold, "open UpDownFloor@2,0")]
-    [InlineData(". . . / . P+Switch_ UpDownFloorRail+UpDownFloor", Fold, "open UpDownFloor@2,0")]
-    [InlineData(". . . / P_ Switch_ UpDownFloorRail+UpDownFloor+UpDownFloor", Fold, "open UpDownFloor@2,1")]
-    [InlineData(". . . / P_ Switch+MoonBox_ UpDownFloorRail+UpDownFloor+Key", Fold, "open UpDownFloor@2,0 Key@2,0")]
-    public void Lifts(string board, string steps, string expected) => Replay.Check(board, steps, expected);
+    [InlineData(". . . / . . UpDownFloorRail / P_ Switch_ UpDownFloorRail+UpDownFloor+Key", FoldRight, "UpDownFloor@2,2 Key@2,2")]
+    [InlineData(". . ~ / . . UpDownFloorRail / P_ Switch_ UpDownFloorRail+UpDownFloor", FoldRight, "UpDownFloor@2,1")]
+    [InlineData(". . UpDownFloor+G / . . UpDownFloorRail / P_ Switch_ UpDownFloorRail", FoldRight, "won UpDownFloor@2,0")]
+    [InlineData(". . . / P_ Switch_ UpDownFloor", FoldRight, "open UpDownFloor@2,0")]
+    [InlineData(". . . / . P+Switch_ UpDownFloorRail+UpDownFloor", FoldRight, "open UpDownFloor@2,0")]
+    [InlineData(". . . / P_ Switch_ UpDownFloorRail+UpDownFloor+UpDownFloor", FoldRight, "open UpDownFloor@2,1")]
+    [InlineData(". . . / P_ Switch+MoonBox_ UpDownFloorRail+UpDownFloor+Key", FoldRight, "open UpDownFloor@2,0 Key@2,0")]
+    public void LiftsFollowTheirRails(string sketch, string steps, string expected) => Replay.Check(sketch, steps, expected);
 
     [Theory]
-    [InlineData(". . Tube_ G_ / P_ Tube_ . .", Fold, "won -Transport")]
-    [InlineData(". . Transport_ P_ / Paddle+Mirror Transport_ . .", Fold, "open Paddle@2,1 Mirror@2,1 -Transport")]
-    [InlineData("P+Paddle_ Transport_ ._ G_", Fold, "won Transport@1,0 Paddle@1,0")]
-    [InlineData("P_ Transport_ . . / . . Transport_ Transport_", Fold, "open Player@3,0 Transport@1,1")]
-    [InlineData("MoonBox_ P_ .", Fold, "open -MoonBox Player@0,0 bounds=0,0,3,1")]
-    [InlineData("MoonBox_ Key_ / MoonBox_ P_", Fold, "open -MoonBox Player@0,0 Key@0,1 bounds=0,0,2,2")]
-    [InlineData("MoonBox ._ P_", Fold, "open MoonBox@1,0 bounds=1,0,3,1")]
-    public void Journeys(string board, string steps, string expected) => Replay.Check(board, steps, expected);
+    [InlineData(". . Tube_ G_ / P_ Tube_ . .", FoldRight, "won -Transport")]
+    [InlineData(". . Transport_ P_ / Paddle+Mirror Transport_ . .", FoldRight, "open Paddle@2,1 Mirror@2,1 -Transport")]
+    [InlineData("P+Paddle_ Transport_ ._ G_", FoldRight, "won Transport@1,0 Paddle@1,0")]
+    [InlineData("P_ Transport_ . . / . . Transport_ Transport_", FoldRight, "open Player@3,0 Transport@1,1")]
+    [InlineData("MoonBox_ P_ .", FoldRight, "open -MoonBox Player@0,0 bounds=0,0,3,1")]
+    [InlineData("MoonBox_ Key_ / MoonBox_ P_", FoldRight, "open -MoonBox Player@0,0 Key@0,1 bounds=0,0,2,2")]
+    [InlineData("MoonBox ._ P_", FoldRight, "open MoonBox@1,0 bounds=1,0,3,1")]
+    public void TeleportersAndMoonBoxesMoveThings(string sketch, string steps, string expected) =>
+        Replay.Check(sketch, steps, expected);
 
     [Theory]
-    [InlineData(". P+CountBomb(num=2)_", Fold, "open CountBomb@1,0")]
+    [InlineData(". P+CountBomb(num=2)_", FoldRight, "open CountBomb@1,0")]
     [InlineData(". P+CountBomb(num=2)_", FoldAndUnfold, "lost by=Bomb")]
-    [InlineData("CountBomb(num=1) Stone+Cannon_ P_", Fold, "open -CountBomb -Stone -Cannon")]
-    [InlineData(". CountBomb(num=1) Stone+Cannon_ P_", Fold, "open -CountBomb Stone@2,0 Cannon@2,0")]
-    [InlineData(". P_ Stone+CountBomb(num=1)_ G_", Fold, "won")]
-    [InlineData(". CountBomb(num=1)_ . / MoonBox_ P_ .", Fold, "open -CountBomb Player@0,0")]
-    [InlineData("P_ Stone_", Fold, "lost by=Stone")]
-    [InlineData(". P_ / . . / . Poison", Fold, "lost by=Gas")]
-    [InlineData("~ ~ P_ / . . . / . Poison .", Fold, "open Poison@1,1")]
-    [InlineData(". . . . / . . . Fan / . Fan Poison . / . P_ . .", Fold, "open Poison@3,3")]
-    [InlineData(". . . Fan / . Fan Poison . / . P_ . .", Fold, "open Poison@3,2")]
-    [InlineData(". . . . Fan / . Fan Poison <Paddle . / . P_ . . .", Fold, "open Poison@1,2")]
-    [InlineData(". . <Fan+Poison . / . P_ . .", Fold, "open Poison@1,1")]
-    [InlineData("P_ Torch_ Net_ G_", Fold, "won -Torch")]
-    public void Hazards(string board, string steps, string expected) => Replay.Check(board, steps, expected);
+    [InlineData("CountBomb(num=1) Stone+Cannon_ P_", FoldRight, "open -CountBomb -Stone -Cannon")]
+    [InlineData(". CountBomb(num=1) Stone+Cannon_ P_", FoldRight, "open -CountBomb Stone@2,0 Cannon@2,0")]
+    [InlineData(". P_ Stone+CountBomb(num=1)_ G_", FoldRight, "won")]
+    [InlineData(". CountBomb(num=1)_ . / MoonBox_ P_ .", FoldRight, "open -CountBomb Player@0,0")]
+    [InlineData("P_ Stone_", FoldRight, "lost by=Stone")]
+    [InlineData(". P_ / . . / . Poison", FoldRight, "lost by=Gas")]
+    [InlineData("~ ~ P_ / . . . / . Poison .", FoldRight, "open Poison@1,1")]
+    [InlineData(". . . . / . . . Fan / . Fan Poison . / . P_ . .", FoldRight, "open Poison@3,3")]
+    [InlineData(". . . Fan / . Fan Poison . / . P_ . .", FoldRight, "open Poison@3,2")]
+    [InlineData(". . . . Fan / . Fan Poison <Paddle . / . P_ . . .", FoldRight, "open Poison@1,2")]
+    [InlineData(". . <Fan+Poison . / . P_ . .", FoldRight, "open Poison@1,1")]
+    [InlineData("P_ Torch_ Net_ G_", FoldRight, "won -Torch")]
+    public void BombsBouldersAndGasDoHarm(string sketch, string steps, string expected) => Replay.Check(sketch, steps, expected);
 
     [Theory]
-    [InlineData(". P_ Fire_ G_", Fold, "lost by=None")]
-    [InlineData(". P_ Water_ G_", Fold, "won")]
-    [InlineData("P_ Fire_", Fold, "lost by=None")]
-    [InlineData(". Fire+MoveFloor . / . . . / P_ Button_ .", Fold, "lost by=None")]
-    [InlineData(". . . Fire+MoveFloor / P_ Button_ . Rober_", Fold, "-Robber")]
-    [InlineData(". Fire+MoveFloor(idx=1) . / P_ Button_ .", Fold, "open")]
+    [InlineData(". P_ Fire_ G_", FoldRight, "lost by=None")]
+    [InlineData(". P_ Water_ G_", FoldRight, "won")]
+    [InlineData("P_ Fire_", FoldRight, "lost by=None")]
+    [InlineData(". Fire+MoveFloor . / . . . / P_ Button_ .", FoldRight, "lost by=None")]
+    [InlineData(". . . Fire+MoveFloor / P_ Button_ . Rober_", FoldRight, "-Robber")]
+    [InlineData(". Fire+MoveFloor(idx=1) . / P_ Button_ .", FoldRight, "open")]
     [InlineData(". . . Water+MoveFloor / P_ Button_ . .", FoldAndUnfold, "open")]
     [InlineData("Button_ Switch Water+MoveFloor P / ._ ._ ._ <Water+MoveFloor+Water", "1;1;1", "open")]
-    public void Liquids(string board, string steps, string expected) => Replay.Check(board, steps, expected);
+    public void LiquidsSpillAndFireBurns(string sketch, string steps, string expected) => Replay.Check(sketch, steps, expected);
 
     [Theory]
     [InlineData("Water Fire_ / . P_")]
     [InlineData(". . . Water+MoveFloor / . . . . / P_ Button_ . Fire_")]
-    public void WaterPutsOutAllOfAFire(string board)
+    public void WaterPutsOutAllOfAFire(string sketch)
     {
-        using var player = Replay.Start(board);
+        using var player = Replay.Start(sketch);
         Assert.NotEmpty(World.All<FireBall>());
-        Replay.Expect(player.Play(Swipes.Parse(Fold)), "open");
+        Replay.Expect(player.Play(Swipes.Parse(FoldRight)), "open");
         Assert.Empty(World.All<FireBall>());
     }
 
@@ -126,7 +127,7 @@ public sealed class MachineTests
     public void SpiltWaterHasLandedWhenTheRoundEndsAndThenTravelsWithItsFloor()
     {
         using var player = Replay.Start(". . . Water+MoveFloor / . . . . / . . . . / P_ Button_ . Paddle_");
-        player.Step(Swipes.Parse(Fold).Single());
+        player.Step(Swipes.Parse(FoldRight).Single());
         Assert.All(World.All<WaterBall>(), ball => Assert.Equal((3, 0, false), (ball.x, ball.y, ball.isDead)));
 
         player.Step(Swipes.Parse("0;0;1").Single());
@@ -141,11 +142,48 @@ public sealed class MachineTests
         Assert.Equal(Vector2.Zero, World.Find<GameMe>()!.BoardPosition);
     }
 
+    [Theory]
+    [InlineData("P_ . Transport+Button+Transport", 0.4f, "1;2;-1")]
+    [InlineData(". Poison . P_ / ~ . MoonBox+Key . / . . . . / . Fan . .", 0, "0;1;1")]
+    [InlineData(". ._ . . . . <G+P / . . . . MoonBox+Torch . .", 0, "1;4;-1")]
+    public void AnInterruptedMoveLeavesNothingOffItsCell(string sketch, float pause, string steps)
+    {
+        using var player = Replay.Start(sketch);
+        player.Game.Run(pause);
+        Replay.Expect(player.Play(Swipes.Parse(steps)), "open");
+        Assert.All(Controller.instance.ExistingItems(), item => Assert.Equal(item.CellCentre, item.BoardPosition));
+    }
+
+    [Theory]
+    [InlineData("P_ MoonBox+Button(oneTime=true)_ LazerCage_ G_")]
+    [InlineData("P_ MoonBox_ Rober+Cage_ G_")]
+    public void ARoundAfterATimeTravelWaitsForWhatTheLastOneBegan(string sketch)
+    {
+        using var player = Replay.Start(sketch);
+        player.Step(Swipes.Parse(FoldRight).Single());
+        Assert.DoesNotContain(Controller.instance.ExistingItems(), item => item is GameButton or GameCage);
+    }
+
+    [Theory]
+    [InlineData("P_ . LazerMirror_ _ _ G_", "lazerMirror")]
+    [InlineData("CrazyHead . CrazyHead CrazyHead P_", "scaryBreath")]
+    public void ASoundDoesNotPileUp(string sketch, string sound)
+    {
+        using var player = Replay.Start(sketch);
+        var clip = AudioClip.Load("audio/" + sound);
+        player.Game.Swipe(Swipes.Parse(FoldRight).Single());
+        Assert.True(player.Game.RunUntil(() => Sources() > 0, 5));
+        player.Game.Run(0.1f);
+        Assert.Equal(1, Sources());
+
+        int Sources() => World.All<AudioSource>().Count(source => source.IsPlaying && source.Clip == clip);
+    }
+
     [Fact]
     public void ASpentArrowHurtsNobody()
     {
         using var player = Replay.Start(". Arrow(turns=3) . / . Rober . / . ._ P_");
-        Replay.Expect(player.Play(Swipes.Parse(Fold)), "open -Robber");
+        Replay.Expect(player.Play(Swipes.Parse(FoldRight)), "open -Robber");
         var (shooter, hero) = (World.Find<GameArrow>()!, World.Find<GameMe>()!);
         hero.tf.Position = shooter.arrow.Position;
         Assert.False(shooter.CheckHit(hero));

@@ -51,8 +51,9 @@ public sealed class RandomBoard
         for (var count = random.Next(2, 9); count > 0; count--)
             PutWithCompany(random.Next(3) == 0 ? Pick(Staples) : Pick(Palette));
 
-        var floorShare = random.NextDouble();
-        return string.Join(" / ", cells.Chunk(width).Select(row => string.Join(' ', row.Select(cell => Write(cell, floorShare)))));
+        var floorShare = random.NextDouble() * 1.5;
+        var rows = cells.Chunk(width).Select(row => string.Join(' ', row.Select(cell => Write(cell, floorShare))));
+        return string.Join(" / ", rows);
     }
 
     private void PutWithCompany(string template)
@@ -87,7 +88,7 @@ public sealed class RandomBoard
     {
         if (cell.Count == 0 && random.Next(8) == 0)
             return "~";
-        return (cell.Count == 0 ? "." : string.Join('+', cell)) + (random.NextDouble() < floorShare * 1.5 ? "_" : "");
+        return (cell.Count == 0 ? "." : string.Join('+', cell)) + (random.NextDouble() < floorShare ? "_" : "");
     }
 
     private List<string> AnyCell() => Pick(cells);

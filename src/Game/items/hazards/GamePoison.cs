@@ -7,6 +7,7 @@ public sealed class GamePoison : GameItemBase
     private const float HitDistance = 1;
 
     private readonly List<GameItemBase> fans = [];
+    private Tween? moveTweener;
 
     public override void SetBasic()
     {
@@ -26,7 +27,16 @@ public sealed class GamePoison : GameItemBase
             fans.Add(other);
     }
 
-    public override void CheckAfterFolding(MapData mapData) => CheckFan();
+    public override void CheckAfterFolding(MapData mapData)
+    {
+        // A time travel starts another round while the cloud is still on its way.
+        if (moveTweener is { IsActive: true })
+        {
+            moveTweener.Kill();
+            SnapToCell();
+        }
+        CheckFan();
+    }
 
     public bool CheckHit(GameItemBase other) => DistanceTo(other) < HitDistance;
 
@@ -45,7 +55,8 @@ public sealed class GamePoison : GameItemBase
             MoveXComplete();
             return;
         }
-        tf.MoveLocalX(column * Controller.unitSize, Speed).SpeedBased().Ease(Ease.Linear).OnComplete(MoveXComplete);
+
+        Drift(tf.MoveLocalX(column * Controller.unitSize, Speed), MoveXComplete);
         PlaySound(Settings.fan);
     }
 
@@ -59,7 +70,7 @@ public sealed class GamePoison : GameItemBase
     private void CheckY()
     {
         if (Level.HasTile(x, y + 1) && !Level.IsBlocked(x, y + 1, BlockDir.Down))
-            tf.MoveLocalY((y + 1) * Controller.unitSize, Speed).SpeedBased().Ease(Ease.Linear).OnComplete(MoveYComplete);
+            Drift(tf.MoveLocalY((y + 1) * Controller.unitSize, Speed), MoveYComplete);
         else
             IsStable = true;
     }
@@ -70,4 +81,6 @@ public sealed class GamePoison : GameItemBase
         FollowFloor();
         CheckFan();
     }
+
+    private void Drift(Tween move, Action onArrival) => moveTweener = move.SpeedBased().Ease(Ease.Linear).OnComplete(onArrival);
 }

@@ -6,6 +6,7 @@ public sealed class GameButton : GameItemBase
     private const float OneTimeDelay = 0.8f;
 
     private bool isStatusDefault = true;
+    private bool isTriggered;
 
     private GridButton Record => (GridButton)gridData;
 
@@ -16,6 +17,9 @@ public sealed class GameButton : GameItemBase
         ani = Object.GetInChildren<Animator>();
         gridData.blockDir = BlockDir.None;
     }
+
+    /// <summary>After a time travel the new round, too, waits for a press that is still to come.</summary>
+    public override void ResetEachRound() => IsStable = !isTriggered;
 
     public override void LocationNoticeHandler(GameItemBase other)
     {
@@ -31,6 +35,7 @@ public sealed class GameButton : GameItemBase
 
     private void Trigger()
     {
+        isTriggered = true;
         IsStable = false;
         isStatusDefault = !isStatusDefault;
         if (Record.oneTime)
@@ -53,6 +58,7 @@ public sealed class GameButton : GameItemBase
     private void Press()
     {
         Announce(GameItemEvent.ButtonPressed, Record.idx);
+        isTriggered = false;
         IsStable = true;
     }
 }

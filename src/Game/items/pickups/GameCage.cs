@@ -15,6 +15,9 @@ public class GameCage : GameItemBase
 
     private bool isLeaving;
 
+    /// <summary>After a time travel the new round, too, waits for a cage that is leaving.</summary>
+    public override void ResetEachRound() => IsStable = !isTaken;
+
     public override void LocationNoticeHandler(GameItemBase other) => TeleportIfOn(other);
 
     public override void CheckAfterFolding(MapData mapData) => LeaveIfTaken();

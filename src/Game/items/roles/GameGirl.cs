@@ -111,7 +111,7 @@ public sealed class GameGirl : GameRole
         StopMove();
         SetStable(true);
         if (step != 0)
-            tf.MoveLocalX(tf.LocalPosition.X + step, TurnTime);
+            Move(tf.MoveLocalX(tf.LocalPosition.X + step, TurnTime));
         Face(-visitorFacing);
     }
 
