@@ -50,6 +50,9 @@ public static class SmallCampaign
         },
     };
 
+    /// <summary>The preferences that say that a tutorial has been seen.</summary>
+    public static string[] Tutorials => ["cacheOnlineGuideTip", "chacheTimeBox", "cacheAchieveTip", "cacheGoldMysticTip"];
+
     public static MainUI Ui => Controller.instance.mainUI;
 
     /// <summary>The home screen of a player who has seen every story and tutorial, and has no daily gift due.</summary>
@@ -57,8 +60,7 @@ public static class SmallCampaign
     {
         var save = new DataOnDisk { curSceneId = chapter, completeLevel = won, storyNum = 3, dailyRewardGetCount = 7 };
         change?.Invoke(save);
-        string[] tips = ["cacheOnlineGuideTip", "chacheTimeBox", "cacheAchieveTip", "cacheGoldMysticTip"];
-        var game = new TestGame(save, options ?? Options, () => Array.ForEach(tips, tip => Preferences.SetInt(tip, 1)));
+        var game = new TestGame(save, options ?? Options, () => Array.ForEach(Tutorials, tip => Preferences.SetInt(tip, 1)));
         game.AwaitAdverts();
         return game;
     }

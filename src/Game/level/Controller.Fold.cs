@@ -21,7 +21,7 @@ public sealed partial class Controller
     private bool isFolding;
 
     /// <summary>A fold was tried, even one that was refused.</summary>
-    private bool hasFolded;
+    internal bool hasFolded;
 
     public StepData? _lastStepData => stepDatas.Count > 0 ? stepDatas[^1] : null;
 

@@ -156,7 +156,9 @@ public sealed partial class Controller
     /// <param name="row">Null lets the save choose.</param>
     internal static void Reload(CsvLevelUnit? row, bool showHome, bool guided = false)
     {
-        (curLevelUnit, mapName, shouldShowHome, isGuide) = (row, null, showHome, guided);
+        // The old level plays this frame to its end, and needs a row until then.
+        (curLevelUnit, isRowLeft) = (row ?? curLevelUnit, row is null);
+        (mapName, shouldShowHome, isGuide) = (null, showHome, guided);
         Scenes.Load(SceneName);
     }
 

@@ -8,6 +8,9 @@ public sealed partial class Controller
     /// <summary>No full-screen advert comes until more levels than this are won.</summary>
     private const int AdFreeLevels = 4;
 
+    /// <summary>The player has left <see cref="curLevelUnit"/>, and the save chooses the next.</summary>
+    private static bool isRowLeft;
+
     /// <summary>The place in the skin table of what the figures wear.</summary>
     public int curRoleIdx;
 
@@ -78,6 +81,8 @@ public sealed partial class Controller
 
     private void ChooseLevel()
     {
+        if (isRowLeft)
+            (curLevelUnit, isRowLeft) = (null, false);
         if (mapName is not null)
         {
             shouldShowHome = false;

@@ -48,7 +48,7 @@ public sealed partial class MainUI
 
     public void ShowHome()
     {
-        homeView.Object.Active = true;
+        homeView.Object.Active = homeView.Object.Get<Group>().TakesPointer = true;
         SlidePanels(0, TopShown, 0, Ease.OutBack);
         levelPanel.SetContent();
         SetGold();
@@ -70,6 +70,8 @@ public sealed partial class MainUI
     /// <summary>Moves the four panels off the screen.</summary>
     public void Hide(bool isTween)
     {
+        // A button that is sliding away must not open its screen over the level.
+        homeView.Object.Get<Group>().TakesPointer = false;
         if (isTween)
         {
             SlidePanels(SideAway, 0, BottomAway, Ease.InBack);
@@ -185,6 +187,13 @@ public sealed partial class MainUI
         if (AdManager.Instance.IsRewardAdReady())
             dailyRewardView.Show();
         else
-            Controller.instance.DelayCall(DailyRewardWait, dailyRewardView.Show);
+            Controller.instance.DelayCall(DailyRewardWait, ShowIfStillHome);
+
+        // Whoever has moved on gets the gift when he comes back.
+        void ShowIfStillHome()
+        {
+            if (homeView.Object.Get<Group>().TakesPointer)
+                dailyRewardView.Show();
+        }
     }
 }

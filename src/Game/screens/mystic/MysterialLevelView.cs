@@ -30,7 +30,6 @@ public class MysterialLevelView : Component
     private int midlleIdx = 1;
 
     private int lastPageIdx;
-    private bool isGuideShow;
 
     public MysterialContent CurrentPage => contents[midlleIdx];
 
@@ -41,7 +40,6 @@ public class MysterialLevelView : Component
     public void Show()
     {
         Home.Hide(false);
-        isGuideShow = Home.guideView.Object.Active;
         Preferences.SetInt(UserDataController.CACHE_RED_DOT_MYSTIC, 0);
         Object.Active = true;
         SetContent();
@@ -93,7 +91,7 @@ public class MysterialLevelView : Component
     {
         var skin = Global.csvSkin.GetUnitById(Groups.GetUnits(idx)[0].SkinId);
         Object.Active = false;
-        if (isGuideShow)
+        if (Home.guideView.Object.Active)
             Home.skinView.GuideShow(skin);
         else
             Home.skinView.Show(skin);

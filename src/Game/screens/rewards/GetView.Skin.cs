@@ -78,7 +78,8 @@ public sealed partial class GetView
 
     public void ClickSkinGiveUp()
     {
-        if (unit.MysticLevel is null)
+        // Playing a group unlocks it, which turning down the offer of its skin must not do.
+        if (unit.MysticLevel is null || UserData.GetSkinRecord(unit.ID) is null)
             ClickGet();
         else
             ClickGoToMystic();

@@ -81,7 +81,14 @@ public sealed partial class RoleSkinView : Component
             textOffset = new Vector2(0, -130),
         };
         ReportGuideStep();
-        Controller.instance.DelayCall(0.1f, () => Home.guideView.ShowGuide([step]));
+        StartRoutine(PointAtPrice());
+
+        // Leaving stops it: the tutorial has no skip, and would point at a button that is off the screen.
+        IEnumerator<Wait> PointAtPrice()
+        {
+            yield return Wait.Seconds(0.1f);
+            Home.guideView.ShowGuide([step]);
+        }
     }
 
     /// <summary>Wears the skin at that position of the table.</summary>

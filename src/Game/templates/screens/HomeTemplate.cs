@@ -25,7 +25,7 @@ public static class HomeTemplate
 
     public static void Build(MainUI ui)
     {
-        ui.homeView = ui.UIContainer.AddScreen("Home");
+        ui.homeView = ui.UIContainer.AddScreen("Home").With(new Group()).Rect;
         Top(ui);
         Bottom(ui);
         Left(ui);
