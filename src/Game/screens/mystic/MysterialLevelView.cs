@@ -37,6 +37,9 @@ public class MysterialLevelView : Component
 
     private static MainUI Home => Controller.instance.mainUI;
 
+    /// <summary>Asked at the press, since a tutorial that has opened the browser may have ended there.</summary>
+    private static bool isGuideShow => Home.guideView.Object.Active;
+
     public void Show()
     {
         Home.Hide(false);
@@ -91,7 +94,7 @@ public class MysterialLevelView : Component
     {
         var skin = Global.csvSkin.GetUnitById(Groups.GetUnits(idx)[0].SkinId);
         Object.Active = false;
-        if (Home.guideView.Object.Active)
+        if (isGuideShow)
             Home.skinView.GuideShow(skin);
         else
             Home.skinView.Show(skin);
