@@ -12,7 +12,7 @@ public static class TestViewTemplate
         var view = screen.With(new TestView());
         knocker.Solid().With(new SecretKnock { action = view.show });
 
-        var panel = screen.AddPanel(1000, 1700).At(0, -30);
+        var panel = screen.AddPanel(1000, 1700).At(0, -30).Scaled(MathF.Min(1, screen.Rect.Size.Y / UIModule.uiStandardHeight));
         panel.AddTitle(620).Value = "Test panel";
         panel.AddCloseButton(view.ClickClose);
 

@@ -49,7 +49,7 @@ public static class LoadingScene
         Puppets.Girl(stage).StartingWith("Happy").At(4.6f, FeetY).Scaled(-FigureScale, FigureScale);
         var hero = Puppets.Hero(stage).StartingWith("Run").At(-8, FeetY).Scaled(FigureScale);
         hero.Transform.MoveLocalX(0.6f, Leaves * FoldTime * 0.75f).Ease(Ease.Linear).OnComplete(() => hero.Play("Happy"));
-        Puppets.God(stage).At(0, 3.3f).Scaled(1.1f);
+        Puppets.God(stage).With(new AnimationCallback()).At(0, 3.3f).Scaled(1.1f);
 
         var clip = new Clip(LoadingView.State, LoopTime, loops: true);
         for (var i = 0; i < Leaves; i++)
