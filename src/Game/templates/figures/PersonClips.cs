@@ -10,14 +10,15 @@ internal static class PersonClips
 
     private static readonly Clip[] Shared =
     [
-        Hi(), Jump(), Happy(), Kiss(), Love(), Lose(), Tied(), Afraid(), Angry(), Gun(), Attack(), Gloat(), Dead(),
+        Hi(), Jump(), Happy(), Kiss(), Love(), Lose(), Tied(), Afraid(), Angry(), Gun(), Attack(), Gloat("gloat"), Dead(),
         Running("Run2", "love").Emoting("heart"), Love("Find"), Talk(), Surprised(), Sad(), Dizzy(), Point(), Sneak(),
     ];
 
     public static readonly Clip[] Hero = [Idle(3.6f, "calm", "blink"), Walk("cheery"), Running("Run", "determined"), .. Shared];
     public static readonly Clip[] Girl = [Idle(4.2f, "calm", "blink"), Walk("calm"), Running("Run", "scared"), .. Shared];
     public static readonly Clip[] Robber = [Lurk(), Walk("sly"), Grabbing(), .. Shared];
-    public static readonly Clip[] Police = [OnDuty(), Walk("calm"), Grabbing(), .. Shared];
+    public static readonly Clip[] Police =
+        [OnDuty(), Walk("calm"), Grabbing(), Gloat("impostor"), .. Shared.Where(clip => clip.Name != "Idle2")];
     public static readonly Clip[] Tentacle = [Writhe(), Lash()];
     public static readonly Clip[] Zombie =
         [Shamble("Idle", 2.6f, 0), Shamble("Walk", 1, 20), Shamble("Run", 0.44f, 34), .. Shared];
@@ -139,8 +140,8 @@ internal static class PersonClips
         .Turn(FarLeg, (0.28f, 0), (StrikeTime, 38), (0.66f, 30), (0.9f, 0))
         .Then("Idle");
 
-    private static Clip Gloat() => new Clip("Idle2", 0.9f, loops: true)
-        .Wearing("gloat").Bounce(0.07f, 0.04f, 3).Sway(Figure, 2, 6).Sway(Head, 4, 12, 3).Trail(8, 3)
+    private static Clip Gloat(string face) => new Clip("Idle2", 0.9f, loops: true)
+        .Wearing(face).Bounce(0.07f, 0.04f, 3).Sway(Figure, 2, 6).Sway(Head, 4, 12, 3).Trail(8, 3)
         .Sway(NearArm, 66, 88, 3).Sway(FarArm, 56, 34, 3);
 
     private static Clip Dead() => new Clip("Dead", 0.9f)
