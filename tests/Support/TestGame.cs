@@ -61,7 +61,7 @@ public sealed class TestGame : HeadlessGame
     {
         Assert.True(RunUntil(() => World.Find<AdvertClip>() is not null, seconds: 1), "No advert is showing");
         var clip = World.Find<AdvertClip>()!;
-        if (skip)
+        if (skip && RunUntil(() => clip.skipButton.Interactable))
             Click(clip.skipButton);
         Assert.True(RunUntil(() => !clip.Exists()), "The advert did not end");
     }

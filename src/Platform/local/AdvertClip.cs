@@ -10,6 +10,9 @@ public sealed class AdvertClip : Component
 
     public const float Seconds = 3;
 
+    /// <summary>The second half of a double click on an offer must not land on the skip button.</summary>
+    private const float SkippableFrom = 0.5f;
+
     public Text countdown = null!;
     public ProgressBar progress = null!;
     public Button skipButton = null!;
@@ -57,5 +60,6 @@ public sealed class AdvertClip : Component
     {
         countdown.Value = $"{MathF.Ceiling(Seconds - played)}";
         (progress.Max, progress.Value) = (Seconds, played);
+        skipButton.Interactable = played >= SkippableFrom;
     }
 }
