@@ -84,6 +84,9 @@ public sealed partial class MapEditorUI
 
     public void RefreshAll() => StartRoutine(OneByOne());
 
+    /// <summary>There is no file to write, so this always succeeds.</summary>
+    public static bool GenerateMap(string givenPath) => true;
+
     /// <summary>The editor writes nothing back: levels are changed in their files.</summary>
     public void ClickSave()
     {

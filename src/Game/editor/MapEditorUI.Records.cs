@@ -74,10 +74,24 @@ public sealed partial class MapEditorUI
     public void Pick(GridItem item)
     {
         changed = true;
-        gridItems.Remove(item);
-        if (item.GetGridType() == GridType.Cube)
-            HideFromRay(item.tf);
+        if (item.GetGridType() != GridType.Cube)
+        {
+            gridItems.Remove(item);
+            return;
+        }
+
+        var toCheckList = new Queue<GridItem>([item]);
+        while (toCheckList.TryDequeue(out var block))
+        {
+            if (block != item)
+                block.tf.SetParent(item.tf, keepWorld: true);
+            HideFromRay(block.tf);
+            CheckNeighbos(block, toCheckList);
+        }
     }
+
+    /// <summary>Unlists a floor block that is picked up. Each comes up alone, so no neighbour is queued after it.</summary>
+    public void CheckNeighbos(GridItem item, Queue<GridItem> toCheckList) => gridItems.Remove(item);
 
     public void GiveUpItem(GridItem item)
     {

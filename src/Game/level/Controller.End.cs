@@ -84,10 +84,7 @@ public sealed partial class Controller
 
     private void OnWinEnd()
     {
-        var levels = Row is CsvMysticUnit
-            ? Global.csvMystic.GetSubCount(Row.SceneId)
-            : Global.csvLevel.GetLevelCountBySceneId(Row.SceneId);
-        if (Row.Id == levels && !string.IsNullOrEmpty(Row.EndStory))
+        if (Row.Id == Row.SiblingCount() && !string.IsNullOrEmpty(Row.EndStory))
             DelayCall(1, OfferEnding);
         else
             DontWatchEnd();
@@ -95,16 +92,7 @@ public sealed partial class Controller
 
     private void OfferEnding()
     {
-        mainUI.askWatchEnd.show(new PopUpBoxData
-        {
-            content = Doc("text102"),
-            okTxt = Doc("text103"),
-            cancleTxt = Doc("text104"),
-            hasCancle = true,
-            okHandler = ClickWatchEnd,
-            cancelHandler = DontWatchEnd,
-            hideAfterChooseOk = false,
-        });
+        mainUI.askWatchEnd.show(PopUpBoxData.AdvertOffer(Doc("text102"), "text103", ClickWatchEnd, "text104", DontWatchEnd));
         LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_END_STORY);
     }
 

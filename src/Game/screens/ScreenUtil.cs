@@ -2,14 +2,10 @@ using static Marrowvale.Game.TamberSdkManager;
 
 namespace Marrowvale.Game;
 
-/// <summary>What nearly every screen needs: the wallet, the advert offer event and the usual motions.</summary>
+/// <summary>What nearly every screen needs: the others, the wallet, the advert offer event and the usual motions.</summary>
 public static class ScreenUtil
 {
-    /// <summary>The advert position type of an offer that unlocks or opens something.</summary>
-    public const string UnlockOffer = QV_AD_POSTION_TYPE_UNLOCK;
-
-    /// <summary>The advert position type of an offer that multiplies gold.</summary>
-    public const string MultiplyOffer = QV_AD_POSTION_TYPE_MULTI;
+    public static MainUI Screens => Controller.instance.mainUI;
 
     /// <summary>The saved gold as the counters show it.</summary>
     public static string WalletText => new BigUnInt(UserData.gold).ToString();
@@ -52,5 +48,20 @@ public static class ScreenUtil
         transform.KillTweens();
         transform.LocalScale = new Vector3(from);
         return transform.ScaleTo(to, duration).Loops(Tween.Forever, yoyo: true);
+    }
+
+    /// <summary>A box that is ready to open rattles and rests by turns, until the tween is killed.</summary>
+    public static Tween Rattle(this Transform box)
+    {
+        const float Angle = 14;
+        box.LocalAngles = Vector3.Zero;
+        return new Sequence(box)
+            .Append(Tilt(-Angle, 0.05f))
+            .Append(Tilt(Angle, 0.1f).Loops(4, yoyo: true))
+            .Append(Tilt(0, 0.05f))
+            .AppendInterval(1)
+            .Loops(Tween.Forever);
+
+        Tween Tilt(float degrees, float duration) => box.TurnTo(new Vector3(0, 0, degrees), duration).Ease(Ease.Linear);
     }
 }

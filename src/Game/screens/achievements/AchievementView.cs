@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The list of achievements, each with a button that leads to where it is earned or claims its gold.</summary>
@@ -52,20 +54,19 @@ public sealed class AchievementView : Component
 
     private static void GoTo(AchievementType kind)
     {
-        var home = Controller.instance.mainUI;
         switch (kind)
         {
             case AchievementType.PassMain or AchievementType.failTime:
-                home.ClickStart();
+                Screens.ClickStart();
                 break;
             case AchievementType.UnlockMysticSkin or AchievementType.UnlockNormalSkin:
-                home.OnClickSkin();
+                Screens.OnClickSkin();
                 break;
             case AchievementType.PassAllMystic:
-                home.OnClickMysterialLevel();
+                Screens.OnClickMysterialLevel();
                 break;
             case AchievementType.UnlockBegSkill or AchievementType.TotalBegGold or AchievementType.BegTime:
-                home.OnClickPrey();
+                Screens.OnClickPrey();
                 break;
         }
     }
@@ -128,8 +129,8 @@ public sealed class AchievementView : Component
 
         SetUnit(unit);
         Sort();
-        Controller.instance.mainUI.SetGold();
-        Controller.instance.mainUI.getView.ShowGold(gold, null, false);
+        Screens.SetGold();
+        Screens.getView.ShowGold(gold, null, false);
     }
 
     /// <summary>Each row moves up to the table position of the first earlier row that it beats.</summary>

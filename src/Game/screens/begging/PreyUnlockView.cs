@@ -6,9 +6,6 @@ namespace Marrowvale.Game;
 /// <summary>The panel that offers the next begging skill. What unlocking does is up to its caller.</summary>
 public sealed class PreyUnlockView : Component
 {
-    /// <summary>By how many percent each skill raises the idle gold.</summary>
-    public const int SkillBonus = 10;
-
     public Text titleText = null!;
     public Text nameText = null!;
     public Image iconImg = null!;
@@ -23,7 +20,7 @@ public sealed class PreyUnlockView : Component
     public void Show(CsvSkillUnit csv, Action clickUnlockHandler)
     {
         _clickUnlockHandler = clickUnlockHandler;
-        titleText.Value = Doc("text85", SkillBonus);
+        titleText.Value = Doc("text85", Setting.skillAddGoldRate);
         giveUpText.Value = Doc("text5");
         unlockText.Value = Doc("text15");
         nameText.Value = Doc(csv.SkillName);
@@ -32,7 +29,7 @@ public sealed class PreyUnlockView : Component
         rect.PopIn(0.5f, 0.3f);
         cg.FadeIn(0.1f);
         Object.Active = true;
-        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
+        LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_BEG_SKILL);
     }
 
     public void ClickUnlock()

@@ -31,7 +31,7 @@ public sealed partial class PreyView
     private Routine? bagRoutine;
 
     public void ClickGoldBag() =>
-        Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, QV_AD_POSTION_NAME_BEG_GOLD_BAG);
+        Controller.instance.ShowRewardAd(WatchGoldAdComplete, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_BEG_GOLD_BAG);
 
     private void DropWaitingGold()
     {
@@ -98,7 +98,8 @@ public sealed partial class PreyView
 
         UserData.OnCollectGold();
         var camera = Camera.Main;
-        var counter = camera.ScreenToWorld(Home.uiCam.WorldToScreen(gold.Position), camera.Transform.Position.Z + CounterDepth);
+        var pixel = Screens.uiCam.WorldToScreen(gold.Position);
+        var counter = camera.ScreenToWorld(pixel, camera.Transform.Position.Z + CounterDepth);
         foreach (var coin in curGolds.Where(coin => coin.Object.Name == Lying))
         {
             coin.Object.Name = Flying;
@@ -129,7 +130,7 @@ public sealed partial class PreyView
         bagRoutine?.Stop();
         bagRoutine = Controller.instance.DelayCall(Setting.preyGoldBagHideSec, HideGold);
         RuntimeDataManager.Instance.OnShowBag();
-        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_BEG_GOLD_BAG);
+        LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_BEG_GOLD_BAG);
     }
 
     private void HideGold() => goldBagRect.Object.Get<Group>().Fade(0, 0.2f).OnComplete(() => goldBagRect.Object.Active = false);
@@ -138,7 +139,7 @@ public sealed partial class PreyView
     {
         UserData.OnWatchGoldAd();
         OnGetGold(Setting.adGold, UserData.gold, GOLD_GET_METHOD_GOLD_BAG);
-        Home.getView.ShowGold(Setting.adGold, null, false);
+        Screens.getView.ShowGold(Setting.adGold, null, false);
         RefreshGold();
         goldBagRect.Object.Active = false;
         if (goldPopUp.cg.Object.Active)

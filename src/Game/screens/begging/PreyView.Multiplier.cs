@@ -37,7 +37,7 @@ public sealed partial class PreyView
     public void OnClickDouble()
     {
         if (!IsMultiplied)
-            Controller.instance.ShowRewardAd(OnDoubleAdComplete, MultiplyOffer, QV_AD_POSTION_NAME_BEG_MULTI);
+            Controller.instance.ShowRewardAd(OnDoubleAdComplete, QV_AD_POSTION_TYPE_MULTI, QV_AD_POSTION_NAME_BEG_MULTI);
     }
 
     private void OnDoubleAdComplete()
@@ -103,7 +103,7 @@ public sealed partial class PreyView
         multiRect.KillTweens();
         multiRect.SlideX(MultiBtnIn, 0.5f).Ease(Ease.OutBack);
         SetMultiBtnContent();
-        LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_BEG_MULTI);
+        LogAdOffer(QV_AD_POSTION_TYPE_MULTI, QV_AD_POSTION_NAME_BEG_MULTI);
     }
 
     private void HideMultiBtn()

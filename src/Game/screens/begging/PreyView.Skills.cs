@@ -102,13 +102,13 @@ public sealed partial class PreyView
             .Insert(OfferSeconds, msgText.Tint(msgTextGrey, 0.2f))
             .AppendInterval(1)
             .Append(msgRect.SlideX(MsgOut, 0.3f));
-        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
+        LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_BEG_SKILL);
     }
 
     private void OnClickGetSkill()
     {
         if (skillList.Length + 1 < Skills.units.Count)
-            Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
+            Controller.instance.ShowRewardAd(OnSkillAdComplete, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_BEG_SKILL);
     }
 
     private void OnSkillAdComplete()
@@ -117,7 +117,7 @@ public sealed partial class PreyView
         if (id < 0)
             return;
 
-        Home.getView.ShowSkill(id);
+        Screens.getView.ShowSkill(id);
         skillList = UserData.GetSkillList();
         skillIdx = skillList.Length;
         LoadCurScene(true);

@@ -29,7 +29,7 @@ public sealed partial class PreyView
 
     private int tapCount;
     private double lastTapTime;
-    private Sequence? tapBoxSeq;
+    private Tween? tapBoxSeq;
     private Sequence? tapBoxMoveSeq;
     private Tween? tapFadeTweener;
 
@@ -93,12 +93,7 @@ public sealed partial class PreyView
 
     private void PresentFullBox()
     {
-        tapBoxSeq = new Sequence(this)
-            .Append(giftRect.TurnTo(new Vector3(0, 0, -14), 0.05f).Ease(Ease.Linear))
-            .Append(giftRect.TurnTo(new Vector3(0, 0, 14), 0.1f).Ease(Ease.Linear).Loops(4, yoyo: true))
-            .Append(giftRect.TurnTo(Vector3.Zero, 0.05f).Ease(Ease.Linear))
-            .AppendInterval(1);
-        tapBoxSeq.Delay(1).Loops(Tween.Forever);
+        tapBoxSeq = giftRect.Rattle().Delay(1);
         tapBoxMoveSeq = new Sequence(this)
             .Append(giftRect.SlideX(0, 0.2f).Ease(Ease.Linear))
             .Append(giftRect.ScaleTo(1.2f, 0.5f).Ease(Ease.InOutBack));
@@ -112,7 +107,7 @@ public sealed partial class PreyView
         isFirstTap = false;
         UserData.OnRefreshTapGold();
         RefreshGold();
-        Home.getView.ShowGold(Setting.tapGold, null, false);
+        Screens.getView.ShowGold(Setting.tapGold, null, false);
         return true;
     }
 
@@ -138,26 +133,18 @@ public sealed partial class PreyView
         int[] candidates = [UserData.GetNormalSkinId(false), UserData.GetLockedMysticId(), UserData.GetNormalSkinId(true)];
         var skinId = Array.Find(candidates, id => id > 0);
         if (skinId > 0)
-            Home.getView.ShowSkinOffer(skinId);
+            Screens.getView.ShowSkinOffer(skinId);
 
         return skinId > 0;
     }
 
     private void OfferGoldAd()
     {
-        goldPopUp.goldText.Value = Home.endView.popGold.Value = $"{Setting.adGold}";
-        goldPopUp.show(new PopUpBoxData
-        {
-            content = Doc("text108"),
-            okTxt = Doc("text4"),
-            cancleTxt = Doc("text5"),
-            hasCancle = true,
-            hideAfterChooseOk = false,
-            okHandler = ClickGoldAdHanlder,
-        });
-        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_TAP_AD_GOLD);
+        goldPopUp.goldText.Value = Screens.endView.popGold.Value = $"{Setting.adGold}";
+        goldPopUp.show(PopUpBoxData.AdGold(Doc("text108"), ClickGoldAdHanlder, null));
+        LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_TAP_AD_GOLD);
     }
 
     private void ClickGoldAdHanlder() =>
-        Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, QV_AD_POSTION_NAME_TAP_AD_GOLD);
+        Controller.instance.ShowRewardAd(WatchGoldAdComplete, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_TAP_AD_GOLD);
 }

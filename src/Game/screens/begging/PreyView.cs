@@ -22,8 +22,6 @@ public sealed partial class PreyView : Component
     private int goldOnShow;
     private bool isFirst;
 
-    private static MainUI Home => Controller.instance.mainUI;
-
     public void Show()
     {
         goldCount = 0;
@@ -45,7 +43,7 @@ public sealed partial class PreyView : Component
 
         isFirst = Preferences.GetInt(UserDataController.CACHE_EVER_OPEN_PREY) <= 0;
         if (isFirst)
-            Home.ShowBubble(Doc("text76"), null, curScene!.guideAnchor);
+            Screens.ShowBubble(Doc("text76"), null, curScene!.guideAnchor);
 
         var isBagDue = RuntimeDataManager.Instance.OnOpenPreyView();
         if (!hasMessage)

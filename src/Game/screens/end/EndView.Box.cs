@@ -31,25 +31,26 @@ public sealed partial class EndView
         percentText.FontSize = 64;
         var id = reward.IdOrVal;
         if (reward.rewardType == RewardType.Gold)
-            RewardView.ShowGold(reward.IdOrVal, OfferBoxAgain, false);
+            Screens.getView.ShowGold(reward.IdOrVal, OfferBoxAgain, false);
         else if (reward.rewardType == RewardType.Collection)
-            RewardView.ShowCollection(id, () => AfterCollection(id));
+            Screens.getView.ShowCollection(id, () => AfterCollection(id));
         else
-            RewardView.ShowSkin(id, UserData.OwnsSkin(id), id <= GetView.LastNormalSkin, CloseBox);
+            Screens.getView.ShowSkin(id, UserData.OwnsSkin(id), id <= CsvSkin.MysticIdBorder, CloseBox);
 
         getBtn.Active = false;
         ShowWallet();
     }
 
-    public void ClickGetAgain() => Controller.instance.ShowRewardAd(OnAdGet, UnlockOffer, QV_AD_POSTION_NAME_OPEN_BOX);
+    public void ClickGetAgain() => Controller.instance.ShowRewardAd(
+        OnAdGet, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_OPEN_BOX);
 
     public void OnAdGet()
     {
         var reward = UserData.OnClickLevelBox2(levelUnit);
         if (reward.rewardType == RewardType.Skin)
-            RewardView.ShowSkin(reward.IdOrVal, UserData.OwnsSkin(reward.IdOrVal), false, null);
+            Screens.getView.ShowSkin(reward.IdOrVal, UserData.OwnsSkin(reward.IdOrVal), false, null);
         else
-            RewardView.ShowGold(reward.IdOrVal, null, false);
+            Screens.getView.ShowGold(reward.IdOrVal, null, false);
 
         CloseBox();
         ShowWallet();
@@ -64,7 +65,7 @@ public sealed partial class EndView
     /// <summary>Offers the next begging skill, and says whether there was one to offer.</summary>
     public bool CheckSkill(int sceneId)
     {
-        var nextSkillId = sceneId == 1 ? -1 : UserData.NextSkill();
+        var nextSkillId = sceneId == UserDataController.FirstMysticId ? -1 : UserData.NextSkill();
         if (nextSkillId < 0)
             return false;
 
@@ -73,13 +74,13 @@ public sealed partial class EndView
     }
 
     public void OnClickGetSkill() =>
-        Controller.instance.ShowRewardAd(OnSkillAdComplete, UnlockOffer, QV_AD_POSTION_NAME_BEG_SKILL);
+        Controller.instance.ShowRewardAd(OnSkillAdComplete, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_BEG_SKILL);
 
     public void OnSkillAdComplete()
     {
         var id = UserData.OnGetSkill();
         if (id >= 0)
-            RewardView.ShowSkill(id);
+            Screens.getView.ShowSkill(id);
     }
 
     private void PrepareBox()
@@ -123,7 +124,7 @@ public sealed partial class EndView
         giveUpText.Color = Color.White;
         giveUpText.FadeIn(0.3f).Delay(1);
         adBtn.Active = true;
-        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_OPEN_BOX);
+        LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_OPEN_BOX);
     }
 
     private void AfterCollection(int sceneId)

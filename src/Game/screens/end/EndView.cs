@@ -6,10 +6,8 @@ namespace Marrowvale.Game;
 /// <summary>The screen after a win. The save record has credited it already; this replays the moment, step by step.</summary>
 public sealed partial class EndView : Component
 {
-    private const int PlainLevelGold = 50;
-
     /// <summary>What a gold level pays in all after the advert.</summary>
-    private const int MultipliedGold = 500;
+    private const int MultipliedGold = Setting.rewardLevelGold * Setting.rewardLevelAdRate;
 
     public Group cg = null!;
     public UiRect rectTf = null!;
@@ -33,7 +31,6 @@ public sealed partial class EndView : Component
     private CsvLevelUnit levelUnit = null!;
     private int levelCount;
 
-    private static GetView RewardView => Controller.instance.mainUI.getView;
     private bool IsGoldLevel => levelUnit.IsGold > 0;
 
     public void Show()
@@ -75,13 +72,14 @@ public sealed partial class EndView : Component
     }
 
     public void DoubleReward() =>
-        Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
+        Controller.instance.ShowRewardAd(
+            DoubleRewardComplete, QV_AD_POSTION_TYPE_MULTI, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
 
     public void DoubleRewardComplete()
     {
         UserData.OnDoubleRewardLevel();
         ShowWallet();
-        RewardView.ShowGold(MultipliedGold, null, false);
+        Screens.getView.ShowGold(MultipliedGold, null, false);
         doublePopup.onClickClose();
     }
 
@@ -89,7 +87,7 @@ public sealed partial class EndView : Component
 
     private void PrepareGold()
     {
-        var gold = IsGoldLevel ? Controller.instance.CurDiamondGold : PlainLevelGold;
+        var gold = IsGoldLevel ? Controller.instance.CurDiamondGold : Setting.levelGold;
         goldText.Value = $"{gold}";
 
         // A replayed level credits nothing, so the wallet may hold less than the level's gold.
@@ -142,6 +140,6 @@ public sealed partial class EndView : Component
     {
         popGold.Value = $"{MultipliedGold}";
         doublePopup.show(PopUpBoxData.MultiGold(MultipliedGold / Controller.instance.CurDiamondGold, DoubleReward, ShowWallet));
-        LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
+        LogAdOffer(QV_AD_POSTION_TYPE_MULTI, QV_AD_POSTION_NAME_REWARD_LEVEL_MULTI_GOLD);
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class MainUI
     public void RefreshPreyGold()
     {
         const int Half = 50;
-        const int Full = 100;
+        const int Full = Setting.maxOnlineGold;
         var waiting = UserData.onlineGold;
         preText.Value = $"x{waiting}";
         preImg.Sprite = preSprs[waiting >= Full ? 2 : waiting >= Half ? 1 : 0];

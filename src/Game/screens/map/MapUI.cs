@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The chapter map, on which the player walks into a new chapter or up to a locked one.</summary>
@@ -50,11 +52,10 @@ public sealed class MapUI : Component
 
     public void ClickGotoMystic()
     {
-        var mainUI = Controller.instance.mainUI;
         if (Controller.instance.CheckShouldGuideMystic())
-            mainUI.GuideMystic();
+            Screens.GuideMystic();
         else
-            mainUI.mysLevelView.Show(mysticId);
+            Screens.mysLevelView.Show(mysticId);
 
         Object.Active = false;
     }
@@ -118,9 +119,8 @@ public sealed class MapUI : Component
 
     private IEnumerator<Wait> WalkToLock(MapUnit from)
     {
-        var tables = GlobalController.Instance;
-        mysticId = tables.csvLevel.GetUnitBySceneAndLevel(sceneId, 1)!.UnlockCondition;
-        unlockContentText.Value = Doc("text68", Doc(tables.csvMystic.GetUnitById2(mysticId, 1)!.LevelName));
+        mysticId = Global.csvLevel.GetUnitBySceneAndLevel(sceneId, 1)!.UnlockCondition;
+        unlockContentText.Value = Doc("text68", Doc(Global.csvMystic.GetUnitById2(mysticId, 1)!.LevelName));
         gotoMysticText.Value = Doc("text87");
         foreach (var wait in SayAndWalk(Doc(ClosingWordsKey), from, dotTime: 0.3f))
             yield return wait;

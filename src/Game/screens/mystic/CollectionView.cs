@@ -24,7 +24,9 @@ public sealed class CollectionView : MysterialLevelView
 /// <summary>A page of the collection. An item is covered until its group is completed.</summary>
 public sealed class CollectionContent : MysterialContent
 {
-    protected override void Fill(MysterialViewUnit unit, CsvMysticUnit group, int won, int size)
+    public override void SetContent(int startIdx) => FillCells(startIdx, ShowItem);
+
+    private static void ShowItem(MysterialViewUnit unit, CsvMysticUnit group, int won, int size)
     {
         unit.maskObj.Active = won < size;
         unit.totalBtn.Interactable = won >= size;

@@ -27,25 +27,12 @@ public class MysterialContent : Component
     }
 
     /// <summary>Shows the groups from the one at <paramref name="startIdx"/> on.</summary>
-    public void SetContent(int startIdx)
+    public virtual void SetContent(int startIdx)
     {
         popUpOne?.KillTweens();
         popUpOne?.LocalScale = Vector3.One;
         popUpOne = null;
-        showRoutine?.Stop();
-
-        var groups = Global.csvMystic;
-        count = Math.Clamp(groups.Count - startIdx, 0, CellsPerPage);
-        foreach (var (i, unit) in units.Index())
-        {
-            unit.Object.Active = i < count;
-            if (i >= count)
-                continue;
-
-            unit.levelIdx = startIdx + i;
-            var levels = groups.GetUnits(unit.levelIdx);
-            Fill(unit, levels[0], UserData.MysticCompleteCount(levels[0].SceneId), levels.Count);
-        }
+        FillCells(startIdx, ShowGroup);
     }
 
     public void Reveal() => showRoutine = StartRoutine(showOneByOne());
@@ -57,8 +44,24 @@ public class MysterialContent : Component
         popUpOne.Pulse(1, 0.8f, 0.5f).Ease(Ease.Linear);
     }
 
-    /// <param name="won">The levels won, or less than 0 while the group is locked.</param>
-    protected virtual void Fill(MysterialViewUnit unit, CsvMysticUnit group, int won, int size)
+    /// <param name="fill">Gets a cell, its group's first level, the levels won (below 0 while locked) and their number.</param>
+    protected void FillCells(int startIdx, Action<MysterialViewUnit, CsvMysticUnit, int, int> fill)
+    {
+        showRoutine?.Stop();
+        count = Math.Clamp(Global.csvMystic.Count - startIdx, 0, CellsPerPage);
+        foreach (var (i, unit) in units.Index())
+        {
+            unit.Object.Active = i < count;
+            if (i >= count)
+                continue;
+
+            unit.levelIdx = startIdx + i;
+            var levels = Global.csvMystic.GetUnits(unit.levelIdx);
+            fill(unit, levels[0], UserData.MysticCompleteCount(levels[0].SceneId), levels.Count);
+        }
+    }
+
+    private static void ShowGroup(MysterialViewUnit unit, CsvMysticUnit group, int won, int size)
     {
         var isInProgress = won >= 0 && won < size;
         unit.icon.Sprite = Sprite.Load("MysticIcon/" + group.Res);

@@ -1,3 +1,5 @@
+using static Marrowvale.Game.ScreenUtil;
+
 namespace Marrowvale.Game;
 
 /// <summary>The browser of the mystic groups. However many pages there are, three containers take turns to show them.</summary>
@@ -5,7 +7,6 @@ public class MysterialLevelView : Component
 {
     public const float scrollViewWidth = 960;
 
-    private const float DesignHeight = 1920;
     private const int LevelsBeforeCollection = 6;
 
     public Group cg = null!;
@@ -35,20 +36,18 @@ public class MysterialLevelView : Component
 
     protected static CsvMystic Groups => Global.csvMystic;
 
-    private static MainUI Home => Controller.instance.mainUI;
-
     /// <summary>Asked at the press, since a tutorial that has opened the browser may have ended there.</summary>
-    private static bool isGuideShow => Home.guideView.Object.Active;
+    private static bool isGuideShow => Screens.guideView.Object.Active;
 
     public void Show()
     {
-        Home.Hide(false);
+        Screens.Hide(false);
         Preferences.SetInt(UserDataController.CACHE_RED_DOT_MYSTIC, 0);
         Object.Active = true;
         SetContent();
         cg.FadeIn(0.3f);
         collectionText?.Value = Doc("text54");
-        collectionBtn?.Active = UserData.MysticCompleteCount(1) >= LevelsBeforeCollection;
+        collectionBtn?.Active = UserData.MysticCompleteCount(UserDataController.FirstMysticId) >= LevelsBeforeCollection;
     }
 
     /// <summary>Opens on the page of one group, whose cell pulses.</summary>
@@ -63,7 +62,7 @@ public class MysterialLevelView : Component
     public void ClickClose()
     {
         Object.Active = false;
-        Home.ShowHome();
+        Screens.ShowHome();
     }
 
     /// <summary>Adds the tutorial's step on the first group's unlock button.</summary>
@@ -90,14 +89,16 @@ public class MysterialLevelView : Component
         ClickClose();
     }
 
-    private void OnClickUnlockUnit(int idx)
+    private void OnClickUnlockUnit(int idx) => GoToSkin(Groups.GetUnits(idx)[0]);
+
+    private void GoToSkin(CsvMysticUnit group)
     {
-        var skin = Global.csvSkin.GetUnitById(Groups.GetUnits(idx)[0].SkinId);
+        var skin = Global.csvSkin.GetUnitById(group.SkinId);
         Object.Active = false;
         if (isGuideShow)
-            Home.skinView.GuideShow(skin);
+            Screens.skinView.GuideShow(skin);
         else
-            Home.skinView.Show(skin);
+            Screens.skinView.Show(skin);
     }
 
     private void SetContent()
@@ -112,7 +113,7 @@ public class MysterialLevelView : Component
     private void Init()
     {
         hasInit = true;
-        var scale = UIModule.IsLong() < 0 ? UIModule.curUIHeight / DesignHeight : 1;
+        var scale = UIModule.IsLong() < 0 ? UIModule.curUIHeight / UIModule.uiStandardHeight : 1;
         exceptBg.LocalScale = new Vector3(scale);
         exceptBg.SizeDelta = new Vector2(UIModule.curUIWidth, UIModule.curUIHeight) / scale;
 

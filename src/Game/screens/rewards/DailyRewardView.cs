@@ -45,7 +45,7 @@ public sealed class DailyRewardView : Component
     public void ClickGet(bool isAd)
     {
         if (isAd)
-            Controller.instance.ShowRewardAd(OnGetRewardAd, MultiplyOffer, QV_AD_POSTION_NAME_DAILY_MULTI);
+            Controller.instance.ShowRewardAd(OnGetRewardAd, QV_AD_POSTION_TYPE_MULTI, QV_AD_POSTION_NAME_DAILY_MULTI);
         else
             OnGetReward(false);
     }
@@ -55,16 +55,15 @@ public sealed class DailyRewardView : Component
     public void OnGetReward(bool isAd)
     {
         adBtn.Active = GetBtnRect.Object.Active = false;
-        var mainUI = Controller.instance.mainUI;
         var reward = UserData.OnGetDailyReward(isAd);
         if (reward.rewardType != RewardType.Gold)
         {
-            mainUI.getView.ShowSkin(reward.IdOrVal, UserData.OwnsSkin(reward.IdOrVal), false, OnGetShowComplete);
+            Screens.getView.ShowSkin(reward.IdOrVal, UserData.OwnsSkin(reward.IdOrVal), false, OnGetShowComplete);
             return;
         }
 
-        mainUI.getView.ShowGold(reward.IdOrVal, OnGetShowComplete, false);
-        mainUI.SetGold();
+        Screens.getView.ShowGold(reward.IdOrVal, OnGetShowComplete, false);
+        Screens.SetGold();
     }
 
     public void OnGetShowComplete() => Close();
@@ -98,7 +97,7 @@ public sealed class DailyRewardView : Component
         adBtn.Transform.Pulse(1, 1.3f, 0.5f);
         goldText.Value = $"{curRewardData.extraVal * curRewardData.numOrId}";
         rateText.Value = $"x{curRewardData.extraVal}";
-        LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_DAILY_MULTI);
+        LogAdOffer(QV_AD_POSTION_TYPE_MULTI, QV_AD_POSTION_NAME_DAILY_MULTI);
     }
 
     private void ShowDay(DailyRewardUnit unit, int day)

@@ -6,9 +6,6 @@ namespace Marrowvale.Game;
 // Skins, which are won in two halves: the man, and then the woman.
 public sealed partial class GetView
 {
-    /// <summary>Skins with a higher id open a mystic group.</summary>
-    public const int LastNormalSkin = 100;
-
     public SceneObject roleObj = null!;
     public UiRect rolesTf = null!;
     public Image girl = null!;
@@ -29,7 +26,7 @@ public sealed partial class GetView
     {
         this.completeHandler = completeHandler;
         ShowFigures(skinId, halves: isBoth ? 2 : 1);
-        skinNameText.Value += " " + (isBoth ? "(<color=#4CFF72FF>2/2</color>)" : "(<color=#4CFF72FF>1</color>/2)");
+        skinNameText.Value += isBoth ? "(<color=#4CFF72FF>2/2</color>)" : "(<color=#4CFF72FF>1</color>/2)";
         if (isBoth)
         {
             ShowWholeSkin();
@@ -58,7 +55,7 @@ public sealed partial class GetView
 
     public void OnClickUseSkin()
     {
-        Controller.instance.mainUI.skinView.ClickRole(unit.idx);
+        Screens.skinView.ClickRole(unit.idx);
         ClickGet();
     }
 
@@ -71,7 +68,7 @@ public sealed partial class GetView
             return;
         }
 
-        if (unit.MysticLevel!.SceneId == 1)
+        if (unit.MysticLevel!.SceneId == UserDataController.FirstMysticId)
             OnGuide(6, GUIDE_CLICK_MYSTIC_COMPLETE);
         Controller.instance.OnClickHomeWithTarget(unit.MysticLevel);
     }
@@ -86,7 +83,8 @@ public sealed partial class GetView
     }
 
     public void ClickAd() =>
-        Controller.instance.ShowRewardAd(OnSkinAdComplete, UnlockOffer, OfferName(unit.ID >= LastNormalSkin));
+        Controller.instance.ShowRewardAd(
+            OnSkinAdComplete, QV_AD_POSTION_TYPE_UNLOCK, OfferName(unit.ID >= CsvSkin.MysticIdBorder));
 
     public void OnSkinAdComplete() => ShowSkin(unit.ID, UserData.OnGetHalfSkin(unit.ID).isUnlock, false, completeHandler);
 
@@ -125,7 +123,7 @@ public sealed partial class GetView
         }
 
         SetGetButton("text27", ClickGoToMystic);
-        if (unit.MysticLevel.SceneId == 1)
+        if (unit.MysticLevel.SceneId == UserDataController.FirstMysticId)
             OnGuide(5, GUIDE_CLICK_PLAY_WEST_NOW);
         else
             giveUpText.Object.Active = true;
@@ -133,7 +131,7 @@ public sealed partial class GetView
 
     private void OfferHalf(string positionName)
     {
-        LogAdOffer(UnlockOffer, positionName);
+        LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, positionName);
         getBtn.Object.Active = false;
         giveUpText.Object.Active = adBtn.Object.Active = valueObj.Active = true;
         adBtnText.Value = Doc("text15");

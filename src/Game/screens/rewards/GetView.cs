@@ -74,7 +74,7 @@ public sealed partial class GetView : Component
         SetGetButton("text65", ClickGetSkill);
         var skill = Global.csvSkill.getObjById(skillId);
         skillNameText.Value = Doc(skill.SkillName);
-        skillEffectText.Value = Doc("text79", PreyUnlockView.SkillBonus);
+        skillEffectText.Value = Doc("text79", Setting.skillAddGoldRate);
         skillIcon.Sprite = Sprite.Load(CsvSkill.iconPath + skill.Res);
     }
 

@@ -6,11 +6,8 @@ namespace Marrowvale.Game;
 /// <summary>The treasure box that opens for free every four hours, or at once for an advert.</summary>
 public sealed class TimeBox : Component
 {
-    private const int Multiplier = 5;
-
     /// <summary>What a free gold box pays in all after the advert.</summary>
-    private const int MultipliedGold = 1000;
-    private const float ShakeAngle = 14;
+    private const int MultipliedGold = Setting.timeBoxGold * Setting.timeBoxGoldRate;
 
     public Text timeCountText = null!;
     public Text getText = null!;
@@ -25,9 +22,7 @@ public sealed class TimeBox : Component
     private Tween? seq;
 
     /// <summary>The seconds until the free opening; the box is ready at 0 or less.</summary>
-    public float rewardBoxTimeCount { get; private set; } = 14400;
-
-    private static MainUI MainUI => Controller.instance.mainUI;
+    public float rewardBoxTimeCount { get; private set; } = Setting.timeboxCountDownMin * 60;
 
     /// <summary>Asks the save record afresh, and shows the box as hidden, waiting or ready.</summary>
     public void SetTimeCount()
@@ -47,14 +42,14 @@ public sealed class TimeBox : Component
         }
         else if (seq is not { IsPlaying: true })
         {
-            seq = Shake();
+            seq = boxImg.Rattle();
         }
     }
 
     public void ClickBox()
     {
         if (rewardBoxTimeCount > 0)
-            Controller.instance.ShowRewardAd(() => OpenBox(true), UnlockOffer, QV_AD_POSTION_NAME_TIME_BOX);
+            Controller.instance.ShowRewardAd(() => OpenBox(true), QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_TIME_BOX);
         else if (ReadRule() && rewardBoxTimeCount <= 0)
             OpenBox(false);
         else
@@ -73,12 +68,12 @@ public sealed class TimeBox : Component
 
         if (reward.rewardType != RewardType.Gold)
         {
-            MainUI.getView.ShowSkin(reward.IdOrVal, UserData.OwnsSkin(reward.IdOrVal), true, SetTimeCount);
+            Screens.getView.ShowSkin(reward.IdOrVal, false, true, SetTimeCount);
             return;
         }
 
         ShowWallets();
-        MainUI.getView.ShowGold(reward.IdOrVal, isGuideBox ? OnGuideOpenComplete : SetTimeCount, false);
+        Screens.getView.ShowGold(reward.IdOrVal, isGuideBox ? OnGuideOpenComplete : SetTimeCount, false);
         if (!isAd)
             Controller.instance.DelayCall(0.5f, ShowPop);
     }
@@ -86,24 +81,25 @@ public sealed class TimeBox : Component
     public void ShowPop()
     {
         doublePopup.goldText.Value = $"{MultipliedGold}";
-        doublePopup.show(PopUpBoxData.MultiGold(Multiplier, DoubleReward, () => MainUI.goldText.Value = $"{UserData.gold}"));
-        LogAdOffer(MultiplyOffer, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
+        doublePopup.show(
+            PopUpBoxData.MultiGold(Setting.timeBoxGoldRate, DoubleReward, () => Screens.goldText.Value = $"{UserData.gold}"));
+        LogAdOffer(QV_AD_POSTION_TYPE_MULTI, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
     }
 
     public void DoubleReward() =>
-        Controller.instance.ShowRewardAd(DoubleRewardComplete, MultiplyOffer, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
+        Controller.instance.ShowRewardAd(DoubleRewardComplete, QV_AD_POSTION_TYPE_MULTI, QV_AD_POSTION_NAME_TIME_BOX_MULTI_GOLD);
 
     public void DoubleRewardComplete()
     {
         UserData.OnDoubleTimeBoxGold();
         ShowWallets();
-        MainUI.getView.ShowGold(MultipliedGold, isGuideBox ? MainUI.ClickStart : null, false);
+        Screens.getView.ShowGold(MultipliedGold, isGuideBox ? Screens.ClickStart : null, false);
         doublePopup.onClickClose();
     }
 
     public void OnGuideOpenComplete()
     {
-        MainUI.ClickStart();
+        Screens.ClickStart();
         Log.Write("start");
     }
 
@@ -130,8 +126,8 @@ public sealed class TimeBox : Component
 
     private static void ShowWallets()
     {
-        MainUI.SetGold();
-        MainUI.endView.ShowWallet();
+        Screens.SetGold();
+        Screens.endView.ShowWallet();
     }
 
     private bool ReadRule()
@@ -142,17 +138,4 @@ public sealed class TimeBox : Component
     }
 
     private void ShowCountdown() => timeCountText.Value = NumberUtil.numberToTime(rewardBoxTimeCount, 3);
-
-    private Tween Shake()
-    {
-        boxImg.LocalAngles = Vector3.Zero;
-        return new Sequence(this)
-            .Append(Tilt(-ShakeAngle, 0.05f))
-            .Append(Tilt(ShakeAngle, 0.1f).Loops(4, yoyo: true))
-            .Append(Tilt(0, 0.05f))
-            .AppendInterval(1)
-            .Loops(Tween.Forever);
-    }
-
-    private Tween Tilt(float degrees, float duration) => boxImg.TurnTo(new Vector3(0, 0, degrees), duration).Ease(Ease.Linear);
 }

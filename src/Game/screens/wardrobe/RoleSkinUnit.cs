@@ -45,22 +45,21 @@ public sealed class RoleSkinUnit : Component
     public void SetSkin(CsvSkinUnit row)
     {
         csvSkinUnit = row;
-        mi.Object.Active = id > GetView.LastNormalSkin;
+        mi.Object.Active = id > CsvSkin.MysticIdBorder;
         girlImg.ShowSprite(Sprite.Load(CsvSkin.womanTexturePath + row.Res));
         boyImg.ShowSprite(Sprite.Load(CsvSkin.manTexturePath + row.Res));
     }
 
-    public void SetProgress(SkinData? record)
+    /// <summary>Shows what is still to pay for a skin that is not owned.</summary>
+    public void ShowPrice()
     {
-        skinData = record;
-        lockObj.Active = !IsOwned;
-        sale.Active = !IsOwned && HasHalf;
-        adBtn.Active = !IsOwned && IsForAdverts;
-        goldBtn.Active = !IsOwned && !IsForAdverts;
-        girlImg.Color = IsOwned || (HasHalf && !IsForAdverts) ? Color.White : Color.Grey;
-        boyImg.Color = IsOwned || (HasHalf && IsForAdverts) ? Color.White : Color.Grey;
+        lockObj.Active = true;
+        sale.Active = HasHalf;
+        (adBtn.Active, goldBtn.Active) = (IsForAdverts, !IsForAdverts);
+        girlImg.Color = HasHalf && !IsForAdverts ? Color.White : Color.Grey;
+        boyImg.Color = HasHalf && IsForAdverts ? Color.White : Color.Grey;
         goldText.Value = $"{UserData.SkinPrice(id)}";
-        adText.Value = $"x{UserData.SkinAdNeed(id) - (record?.watchAdCount ?? 0)}";
+        adText.Value = $"x{UserData.SkinAdNeed(id) - (skinData?.watchAdCount ?? 0)}";
     }
 
     public void StopPulse()

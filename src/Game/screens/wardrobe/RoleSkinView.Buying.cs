@@ -12,14 +12,14 @@ public sealed partial class RoleSkinView
     private int Shortfall => UserData.SkinPrice(CurUnit.id) - UserData.gold;
 
     public void ClickGoldAdHanlder() =>
-        Controller.instance.ShowRewardAd(WatchGoldAdComplete, UnlockOffer, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
+        Controller.instance.ShowRewardAd(WatchGoldAdComplete, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
 
     private void ClickUnlock(int skinId)
     {
         curUnlockIdx = Skins.GetUnitById(skinId).idx;
         if (CurUnit.IsForAdverts)
         {
-            Controller.instance.ShowRewardAd(UnlockComplete, UnlockOffer, QV_AD_POSTION_NAME_UNLOCK_AD_SKIN);
+            Controller.instance.ShowRewardAd(UnlockComplete, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_UNLOCK_AD_SKIN);
         }
         else if (Shortfall > 0)
         {
@@ -34,11 +34,11 @@ public sealed partial class RoleSkinView
 
     private void UnlockComplete()
     {
-        CurUnit.SetProgress(UserData.OnWatchSkinAd(CurUnit.id));
+        SetProgress(CurUnit, UserData.OnWatchSkinAd(CurUnit.id));
         if (CurUnit.IsOwned)
         {
             CurUnit.StopPulse();
-            Home.getView.ShowSkin(CurUnit.id, true, false, PopUpUnit);
+            Screens.getView.ShowSkin(CurUnit.id, true, false, PopUpUnit);
             ScrollToCurUnit();
         }
 
@@ -47,22 +47,13 @@ public sealed partial class RoleSkinView
 
     private void OfferGoldAd()
     {
-        goldPopUp.goldText.Value = Home.endView.popGold.Value = $"{Setting.adGold}";
-        goldPopUp.show(new PopUpBoxData
-        {
-            content = Doc("text3", Shortfall),
-            okTxt = Doc("text4"),
-            cancleTxt = Doc("text5"),
-            hasCancle = true,
-            hideAfterChooseOk = false,
-            okHandler = ClickCertainSkinAd,
-            cancelHandler = ClickCancleAd,
-        });
-        LogAdOffer(UnlockOffer, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
+        goldPopUp.goldText.Value = Screens.endView.popGold.Value = $"{Setting.adGold}";
+        goldPopUp.show(PopUpBoxData.AdGold(Doc("text3", Shortfall), ClickCertainSkinAd, ClickCancleAd));
+        LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
     }
 
     private void ClickCertainSkinAd() =>
-        Controller.instance.ShowRewardAd(WatchCertainSkin, UnlockOffer, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
+        Controller.instance.ShowRewardAd(WatchCertainSkin, QV_AD_POSTION_TYPE_UNLOCK, QV_AD_POSTION_NAME_UNLOCK_SKIN_GOLD);
 
     private void WatchCertainSkin()
     {
@@ -79,8 +70,8 @@ public sealed partial class RoleSkinView
             goldPopUp.onShowComplete();
 
         RefreshGold();
-        Home.SetGold();
-        Home.getView.ShowGold(Setting.adGold, null, false);
+        Screens.SetGold();
+        Screens.getView.ShowGold(Setting.adGold, null, false);
     }
 
     private void ClickCancleAd()
@@ -101,6 +92,6 @@ public sealed partial class RoleSkinView
     private void ClickGoToPrey()
     {
         CloseWithoutShowMainUI();
-        Home.OnClickPrey();
+        Screens.OnClickPrey();
     }
 }

@@ -43,12 +43,17 @@ public sealed partial class RoleSkinView : Component
 
     private static CsvSkin Skins => Global.csvSkin;
 
-    private static MainUI Home => Controller.instance.mainUI;
-
     private RoleSkinUnit CurUnit => skinUnits[curUnlockIdx];
 
     public static void ChangeRole(int skinId, bool isMan, Transform root) =>
         RoleSprites.Dress(root, isMan, Skins.GetUnitById(skinId).Res);
+
+    /// <summary>Draws a cell as owned.</summary>
+    public static void SetUnlock(RoleSkinUnit unit)
+    {
+        unit.adBtn.Active = unit.goldBtn.Active = unit.sale.Active = unit.lockObj.Active = false;
+        unit.girlImg.Color = unit.boyImg.Color = Color.White;
+    }
 
     /// <param name="focusOne">A skin to scroll to and pulse.</param>
     public void Show(CsvSkinUnit? focusOne)
@@ -87,7 +92,7 @@ public sealed partial class RoleSkinView : Component
         IEnumerator<Wait> PointAtPrice()
         {
             yield return Wait.Seconds(0.1f);
-            Home.guideView.ShowGuide([step]);
+            Screens.guideView.ShowGuide([step]);
         }
     }
 
@@ -112,6 +117,15 @@ public sealed partial class RoleSkinView : Component
     }
 
     private static void ReportGuideStep() => OnGuide(4, GUIDE_CLICK_UNLOCK_WEST_ROLE);
+
+    private static void SetProgress(RoleSkinUnit unit, SkinData? record)
+    {
+        unit.skinData = record;
+        if (unit.IsOwned)
+            SetUnlock(unit);
+        else
+            unit.ShowPrice();
+    }
 
     private void CloseWithoutShowMainUI()
     {
@@ -138,7 +152,7 @@ public sealed partial class RoleSkinView : Component
             unit.clickUnlockHandler = ClickUnlock;
             unit.clickRoleHandler = ClickRole;
             unit.SetSkin(row);
-            unit.SetProgress(UserData.GetSkinRecord(row.ID));
+            SetProgress(unit, UserData.GetSkinRecord(row.ID));
             unit.StopPulse();
         }
     }
