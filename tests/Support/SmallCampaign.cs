@@ -65,6 +65,42 @@ public static class SmallCampaign
         return game;
     }
 
+    /// <summary>The begging screen, not for the first time ever.</summary>
+    public static TestGame Begging(Action<DataOnDisk>? change = null)
+    {
+        var game = Home(2, 1, save => save.mysticDatas = [new(1, 1)]);
+        Preferences.SetInt(UserDataController.CACHE_EVER_OPEN_PREY, 1);
+        change?.Invoke(game.Save);
+        game.Use(Ui.preText);
+        game.Run(1.5f);
+        return game;
+    }
+
+    public static void OwnEverySkin(DataOnDisk save) =>
+        save.skins = [.. Enumerable.Range(1, 6).Concat(Enumerable.Range(101, 6))
+            .Select(id => new SkinData { skinId = id, isUnlock = true })];
+
+    /// <summary>Taps the begging scene, slowly enough for each tap to count.</summary>
+    public static void TapScene(this TestGame game, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            game.Click(Screen.Size / 2);
+            game.Run(0.2f);
+        }
+    }
+
+    /// <summary>Fills and opens the begging gift once the day's free gold is gone, and tells which offer it holds.</summary>
+    public static (string Name, Component Accept, Component Decline) OpenGift(this TestGame game)
+    {
+        var view = Ui.preyView;
+        game.TapScene(Setting.tapCount);
+        game.Use(view.tapGift);
+        return view.preyUnlockView.Object.Active ? ("Skill", view.preyUnlockView.unlockRect, view.preyUnlockView.giveUpText)
+            : Ui.getView.Object.Active ? ("Skin", Ui.getView.adBtn, Ui.getView.giveUpText)
+            : ("Gold", view.goldPopUp.okBtn, view.goldPopUp.cancleText!);
+    }
+
     /// <summary>Waits until the pointer can reach a button, and clicks it.</summary>
     public static void Use(this TestGame game, Component button, int clicks = 1)
     {

@@ -6,15 +6,38 @@ public sealed class AdvertOfferTests
 {
     public enum Ending { Watched, Skipped, NotReady }
 
-    /// <summary>By position name: the way to the offer's button, and the gold and skin halves that it brings.</summary>
-    private static readonly Dictionary<string, (Func<(TestGame, Component)> Reach, int Gold, int Halves)> Offers = new()
+    private static readonly Dictionary<string, Offer> Offers = new()
     {
-        ["RewardLevelMultiGold"] = (AfterGoldLevel, 450, 0),
-        ["OpenBoxAgain"] = (AfterGoldBox, 0, 1),
-        ["UnlockLevelSkinRightNow"] = (AfterSkinBox, 0, 1),
-        ["DailyMulti"] = (OnFirstGiftDay, 300, 0),
-        ["TimeBoxMultiGold"] = (AfterFreeTimeBox, 800, 0),
-        ["OpenTimeBox"] = (AtWaitingTimeBox, 1000, 0),
+        ["hint"] = new(InALevel, TamberSdkManager.QV_AD_POSTION_NAME_TIP)
+        {
+            Shown = null,
+            Effect = () => Controller.isGuide,
+        },
+        ["ending"] = new(AfterAChapter, "WatchEndStory") { Stays = false, Effect = () => UserData.HasWatchEnd(1) },
+        ["gold level"] = new(AfterGoldLevel, "RewardLevelMultiGold", Gold: 450),
+        ["level box"] = new(AfterGoldBox, "OpenBoxAgain", Halves: 1),
+        ["second half"] = new(AfterSkinBox, "UnlockLevelSkinRightNow", Halves: 1),
+        ["second mystic half"] = new(AtHalfAMysticSkin, "UnlockMysticSkinRightNow", Halves: 1),
+        ["skill after a keepsake"] = new(AfterAKeepsake, "BegSkill", Skills: 1) { Stays = false },
+        ["daily gift"] = new(OnFirstGiftDay, "DailyMulti", Gold: 300),
+        ["free timed box"] = new(AfterFreeTimeBox, "TimeBoxMultiGold", Gold: 800),
+        ["waiting timed box"] = new(AtWaitingTimeBox, "OpenTimeBox", Gold: 1000) { Shown = null, Stays = false },
+        ["multiplier"] = new(() => (Begging(), Ui.preyView.multiCountText), "BegMulti")
+        {
+            Effect = () => RuntimeDataManager.Instance.doubleTime > 0,
+        },
+        ["gold bag"] = new(AtTheGoldBag, "BegGoldBag", Gold: 800),
+        ["skill message"] = new(AtTheSkillMessage, "BegSkill", Skills: 1) { Stays = false },
+        ["gift of gold"] = new(() => AtAGift("Gold"), "TapGetGold", Gold: 800),
+        ["gift of a skill"] = new(() => AtAGift("Skill"), "BegSkill", Skills: 1) { Stays = false },
+        ["gift of a skin"] = new(() => AtAGift("Skin"), "UnlockLevelSkinRightNow", Halves: 1) { Shown = "TapUnlockSkin" },
+        ["wardrobe gold"] = new(() => (Wardrobe(), Ui.skinView.adGoldText), "UnlockSkinGold", Gold: 800) { Shown = null },
+        ["wardrobe shortfall"] = new(ShortOfGold, "UnlockSkinGold", Gold: 800),
+        ["advert skin"] = new(() => (Wardrobe(), Ui.skinView.skinUnits.First(unit => unit.IsForAdverts).adText), "UnlockAdSkin")
+        {
+            Shown = null,
+            Effect = () => UserData.GetSkinDatas().Sum(skin => skin.watchAdCount) == 1,
+        },
     };
 
     public static IEnumerable<object[]> Cases =>
@@ -22,10 +45,10 @@ public sealed class AdvertOfferTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AnOfferPaysOnceAndOnlyForAWatchedAdvert(string offer, Ending ending)
+    public void AnOfferPaysOnceAndOnlyForAWatchedAdvert(string name, Ending ending)
     {
-        var (reach, gold, halves) = Offers[offer];
-        var (game, button) = reach();
+        var offer = Offers[name];
+        var (game, button) = offer.Reach();
         using var _ = game;
         var before = Holdings(game);
         if (ending == Ending.NotReady)
@@ -37,24 +60,44 @@ public sealed class AdvertOfferTests
         game.Run(1);
 
         var isPaid = ending == Ending.Watched;
-        Assert.Equal(isPaid ? (before.Gold + gold, before.Halves + halves) : before, Holdings(game));
+        var paid = (before.Gold + offer.Gold, before.Halves + offer.Halves, before.Skills + offer.Skills);
+        Assert.Equal(isPaid ? paid : before, Holdings(game));
         Assert.Equal(ending == Ending.NotReady, PopUpBox.instance.cg.Object.Active);
-        Assert.Contains($"\"{offer}\"", Assert.Single(game.EventsNamed("gt_ad_button_click")));
-        Assert.Equal(offer != "OpenTimeBox", game.EventsNamed("gt_ad_button_show").Any(json => json.Contains(offer)));
+        Assert.Contains($"\"{offer.Position}\"", Assert.Single(game.EventsNamed("gt_ad_button_click")));
+        var shown = game.EventsNamed("gt_ad_button_show");
+        Assert.Equal(offer.Shown is not null, shown.Any(json => json.Contains($"\"{offer.Shown ?? offer.Position}\"")));
         if (ending == Ending.Skipped)
-            Assert.Equal(offer != "OpenTimeBox", IsReachable(button));
-        if (isPaid)
+            Assert.Equal(offer.Stays, IsReachable(button.Object.FindInParents<Button>()!));
+        if (offer.Effect is not null)
+            Assert.Equal(isPaid, offer.Effect());
+        else if (isPaid)
             Assert.True(IsReachable(Ui.getView.getBtn));
     }
 
-    private static (int Gold, int Halves) Holdings(TestGame game) =>
-        (game.OnDisk.gold, game.OnDisk.skins.Sum(skin => skin.unlockCount));
+    private static (int Gold, int Halves, int Skills) Holdings(TestGame game) =>
+        (game.OnDisk.gold, game.OnDisk.skins.Sum(skin => skin.unlockCount), game.OnDisk.skillIds.Count);
 
     private static void UseUpAdverts(TestGame game)
     {
         game.Platform.FailsLoads = true;
         AdManager.Instance.ShowRewardAd(() => { }, () => { }, () => { });
         game.WatchAdvert();
+    }
+
+    private static (TestGame, Component) InALevel()
+    {
+        var game = Home(1, 1);
+        game.Use(Ui.playText);
+        return (game, Ui.tipBtn);
+    }
+
+    private static (TestGame, Component) AfterAChapter()
+    {
+        var game = Home(1, 4);
+        game.Use(Ui.playText);
+        game.Fold();
+        Assert.True(game.RunUntil(() => Ui.askWatchEnd.cg.Object.Active));
+        return (game, Ui.askWatchEnd.okBtn);
     }
 
     private static (TestGame, Component) AfterGoldLevel()
@@ -78,9 +121,28 @@ public sealed class AdvertOfferTests
         return (game, Ui.getView.adBtn);
     }
 
+    private static (TestGame, Component) AtHalfAMysticSkin()
+    {
+        var game = Home(2, 1);
+        Ui.getView.ShowSkin(game.User.OnGetHalfSkin(105).skinId, false, true, null);
+        return (game, Ui.getView.adBtn);
+    }
+
+    private static (TestGame, Component) AfterAKeepsake()
+    {
+        var game = Home(2, 1, save => save.mysticDatas = [new(2, 0) { hasGuide = true }]);
+        Controller.instance.OnClickMystic(2, 1);
+        game.Step();
+        game.Fold();
+        game.Use(Ui.endView.getText);
+        game.Collect();
+        return (game, Ui.endView.preyUnlockView.unlockRect);
+    }
+
     private static (TestGame, Component) OnFirstGiftDay() =>
         (Home(2, 1, save => save.dailyRewardGetCount = 0), Ui.dailyRewardView.adBtn.Transform);
 
+    // With every skin owned, the timed box has nothing but gold to give.
     private static (TestGame, Component) AfterFreeTimeBox()
     {
         var game = Home(2, 1, OwnEverySkin);
@@ -97,8 +159,64 @@ public sealed class AdvertOfferTests
         return (game, Ui.timeBox);
     }
 
-    // The timed box then has nothing but gold to give.
-    private static void OwnEverySkin(DataOnDisk save) =>
-        save.skins = [.. Enumerable.Range(1, 6).Concat(Enumerable.Range(101, 6))
-            .Select(id => new SkinData { skinId = id, isUnlock = true })];
+    private static (TestGame, Component) AtTheGoldBag()
+    {
+        var game = Begging();
+        Assert.True(game.RunUntil(() => Ui.preyView.goldBagRect.Object.Active));
+        return (game, Ui.preyView.bagText);
+    }
+
+    private static (TestGame, Component) AtTheSkillMessage()
+    {
+        var game = Begging(save => save.lastSkillRefreshTime = $"{Clock.Now.AddHours(-2):s}");
+        game.Use(Ui.preyView.msgText);
+        return (game, Ui.preyView.preyUnlockView.unlockRect);
+    }
+
+    private static (TestGame, Component) AtAGift(string wanted)
+    {
+        var game = Begging();
+        for (var i = 0; i < Setting.tapTimeADay; i++)
+            game.User.OnRefreshTapGold();
+
+        for (var tries = 0; tries < 40; tries++)
+        {
+            var offer = game.OpenGift();
+            if (offer.Name == wanted)
+                return (game, offer.Accept);
+
+            game.Use(offer.Decline);
+            game.Run(0.5f);
+        }
+
+        throw new InvalidOperationException($"No gift held a {wanted} offer");
+    }
+
+    private static TestGame Wardrobe()
+    {
+        var game = Home(2, 1, save => save.skins.Add(new SkinData { skinId = 2, isUnlock = true }));
+        game.Use(Ui.skinBtnText);
+        return game;
+    }
+
+    private static (TestGame, Component) ShortOfGold()
+    {
+        var game = Wardrobe();
+        game.Use(Ui.skinView.skinUnits.First(unit => unit.goldBtn.Active && unit.csvSkinUnit.Gold > Setting.adGold).goldText);
+        return (game, Ui.skinView.goldPopUp.okBtn);
+    }
+
+    /// <param name="Reach">Plays up to the offer's button.</param>
+    /// <param name="Position">The position name of the click event.</param>
+    private sealed record Offer(Func<(TestGame, Component)> Reach, string Position, int Gold = 0, int Halves = 0, int Skills = 0)
+    {
+        /// <summary>The position name with which the offer is reported when it appears, if it is.</summary>
+        public string? Shown { get; init; } = Position;
+
+        /// <summary>The button is still there after a skipped advert.</summary>
+        public bool Stays { get; init; } = true;
+
+        /// <summary>For an offer that leads to no reward screen: whether it has paid.</summary>
+        public Func<bool>? Effect { get; init; }
+    }
 }

@@ -11,14 +11,14 @@ public sealed class BeggingTests
     [InlineData(100, 15)]
     public void ATapOffTheButtonsCollectsAllTheWaitingGold(int waiting, int coins)
     {
-        using var game = Visit(save => save.onlineGold = waiting);
+        using var game = Begging(save => save.onlineGold = waiting);
         Assert.Equal(coins, View.curGolds.Count);
 
         game.Use(View.multiCountText);
         game.WatchAdvert(skip: true);
         Assert.Equal(0, game.Save.gold);
 
-        Tap(game, times: 4);
+        game.TapScene(times: 4);
         Assert.Equal((waiting, $"{waiting}", 0), (game.OnDisk.gold, View.goldText.Value, View.curGolds.Count));
         Assert.Equal(coins + 1, View.golds.Distinct().Count());
 
@@ -31,7 +31,7 @@ public sealed class BeggingTests
     [Fact]
     public void TheMultiplierPoursCoinsForAMinuteAndCollectsThemItself()
     {
-        using var game = Visit(save => save.onlineGold = 0);
+        using var game = Begging(save => save.onlineGold = 0);
         game.Use(View.multiCountText);
         game.WatchAdvert();
         game.Run(30);
@@ -40,7 +40,7 @@ public sealed class BeggingTests
         Assert.Equal(4, AudioController.Instance.bgMusic.Pitch);
         Assert.InRange(game.Save.gold, 200, 260);
 
-        Tap(game, times: 3);
+        game.TapScene(times: 3);
         Assert.Equal(0, View.tapSlider.Value);
 
         game.Run(31);
@@ -52,53 +52,67 @@ public sealed class BeggingTests
     [Fact]
     public void ThirtySlowTapsFillTheGiftWhoseFirstPrizeIsGold()
     {
-        using var game = Visit(save => save.onlineGold = 0);
+        using var game = Begging(save => save.onlineGold = 0);
         game.Click(View.tapGift);
         game.Click(View.tapGift);
         Assert.Equal(1, View.tapSlider.Value);
 
         game.Run(3);
         Assert.Equal(0, View.tapCg.Alpha);
-        Tap(game, times: 28);
+        game.TapScene(times: 28);
         Assert.False(View.tapGift.Interactable);
 
-        Tap(game);
+        game.TapScene();
         game.Use(View.tapGift);
         Assert.Equal((25, "25", 0f), (game.OnDisk.gold, View.goldText.Value, View.tapSlider.Value));
         Assert.True(Ui.getView.Object.Active);
     }
 
-    [Fact]
-    public void WithNothingElseLeftTheGiftOffersGoldForAnAdvert()
+    [Theory]
+    [InlineData(true, true, "Gold Skill Skin")]
+    [InlineData(false, true, "Gold Skin")]
+    [InlineData(true, false, "Gold Skill")]
+    [InlineData(false, false, "Gold")]
+    public void AfterTheDaysFreeGoldTheGiftOffersWhatIsLeftToGain(bool hasSkillLeft, bool hasSkinLeft, string offers)
     {
-        using var game = Visit(save =>
+        using var game = Begging(save =>
         {
-            var rows = Global.csvSkin.units;
-            save.skins = [.. rows.Select(row => new SkinData { skinId = row.ID, isUnlock = true })];
-            (save.skillIds, save.onlineGold) = ([2, 3, 4, 5], 0);
-            (save.tapGoldGetTimes, save.lastTapGoldTime) = (Setting.tapTimeADay, $"{Clock.Now:s}");
+            save.skillIds = hasSkillLeft ? [] : [2, 3, 4, 5];
+            if (!hasSkinLeft)
+                OwnEverySkin(save);
         });
-        Tap(game, times: 30);
-        game.Use(View.tapGift);
-        game.Use(View.goldPopUp.okBtn);
-        game.WatchAdvert();
-        Assert.Equal((Setting.adGold, false), (game.OnDisk.gold, View.goldPopUp.cg.Object.Active));
+        for (var i = 0; i < Setting.tapTimeADay; i++)
+            game.User.OnRefreshTapGold();
+
+        var seen = new SortedSet<string>();
+        for (var i = 0; i < 16; i++)
+        {
+            var offer = game.OpenGift();
+            seen.Add(offer.Name);
+            game.Use(offer.Decline);
+            game.Run(0.5f);
+        }
+
+        Assert.Equal(offers, string.Join(' ', seen));
     }
 
     [Fact]
-    public void TheGoldBagComesAfterTenSecondsAndPaysForAnAdvert()
+    public void TheGoldBagComesAfterTenSecondsAndGoesAfterTenMore()
     {
-        using var game = Visit(save => save.onlineGold = 0);
-        Assert.False(View.goldBagRect.Object.Active);
-        game.Use(View.bagText);
-        game.WatchAdvert();
-        Assert.Equal((Setting.adGold, false), (game.OnDisk.gold, View.goldBagRect.Object.Active));
+        using var game = Begging(save => save.onlineGold = 0);
+        var bag = View.goldBagRect.Object;
+        Assert.False(bag.Active);
+        Assert.True(game.RunUntil(() => bag.Active, seconds: 10));
+        game.Run(9.5f);
+        Assert.True(IsReachable(View.goldBagRect));
+        game.Run(1);
+        Assert.False(bag.Active);
     }
 
     [Fact]
     public void TheMessageSellsASkillWhoseSceneJoinsTheRound()
     {
-        using var game = Visit(save => save.lastSkillRefreshTime = $"{Clock.Now.AddHours(-2):s}");
+        using var game = Begging(save => save.lastSkillRefreshTime = $"{Clock.Now.AddHours(-2):s}");
         Assert.False(View.switchSkillText.Object.ActiveInScene);
         game.Use(View.msgText);
         game.Use(View.preyUnlockView.unlockText);
@@ -116,7 +130,7 @@ public sealed class BeggingTests
     [Fact]
     public void EveryActPlaysThroughAndTogetherTheyUseAllFourKinds()
     {
-        using var game = Visit(save => save.skillIds = [2, 3, 4, 5]);
+        using var game = Begging(save => save.skillIds = [2, 3, 4, 5]);
         var kinds = new HashSet<Type>();
         foreach (var _ in Global.csvSkill.units)
         {
@@ -135,7 +149,7 @@ public sealed class BeggingTests
     [Fact]
     public void TheStoneBreaksOnEverySecondBlowAndComesBackEvenAtSpeed()
     {
-        using var game = Visit(save => save.skillIds = [4]);
+        using var game = Begging(save => save.skillIds = [4]);
         game.Use(View.switchSkillText);
         var act = Assert.IsType<PreySceneStone>(View.curScene);
         game.Use(View.multiCountText);
@@ -148,28 +162,8 @@ public sealed class BeggingTests
     [Fact]
     public void BowsCountAtMostEveryTwoSeconds()
     {
-        using var game = Visit(save => save.onlineGold = 0);
-        Tap(game, times: 20);
+        using var game = Begging(save => save.onlineGold = 0);
+        game.TapScene(times: 20);
         Assert.Equal(2, game.User.GetAchievementData(AchievementType.BegTime).completeCount);
-    }
-
-    /// <summary>The begging screen, not for the first time ever.</summary>
-    private static TestGame Visit(Action<DataOnDisk> change)
-    {
-        var game = Home(2, 1, save => save.mysticDatas = [new(1, 1)]);
-        Preferences.SetInt(UserDataController.CACHE_EVER_OPEN_PREY, 1);
-        change(game.Save);
-        game.Use(Ui.preText);
-        game.Run(1.5f);
-        return game;
-    }
-
-    private static void Tap(TestGame game, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            game.Click(Screen.Size / 2);
-            game.Run(0.2f);
-        }
     }
 }

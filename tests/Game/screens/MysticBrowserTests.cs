@@ -46,6 +46,19 @@ public sealed class MysticBrowserTests
     }
 
     [Fact]
+    public void TheWheelTurnsOnePageANotchAndStopsAtTheEnds()
+    {
+        using var game = Browse(10);
+        game.MovePointer(Screen.Size / 2);
+        foreach (var (notches, page) in new[] { (1, 0), (-1, 1), (-1, 1), (1, 0) })
+        {
+            game.Feed(InputEvent.Wheel(notches));
+            game.Run(0.5f);
+            Assert.Equal((9 * page, 960f * page), (ShownGroups[0], View.pageScrollView.scrollView.Offset));
+        }
+    }
+
+    [Fact]
     public void OpeningOnAGroupShowsItsPageAndPulsesItsCell()
     {
         using var game = Browse(20);

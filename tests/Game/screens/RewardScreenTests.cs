@@ -41,6 +41,37 @@ public sealed class RewardScreenTests
     }
 
     [Fact]
+    public void TheSecondHalfOfASkinReplacesItsOffer()
+    {
+        using var game = Home(2, 1);
+        var view = Ui.getView;
+        view.ShowSkin(game.User.OnGetHalfSkin(2).skinId, false, true, null);
+        Assert.Equal(Doc("Skin2") + "(<color=#4CFF72FF>1</color>/2)", view.skinNameText.Value);
+        Assert.Equal($"{game.User.SkinPrice(2)}", view.roleValue2Text.Value);
+
+        game.Use(view.adBtn);
+        game.WatchAdvert();
+        game.Run(1);
+        Assert.EndsWith("2/2</color>)", view.skinNameText.Value);
+        Assert.Equal((Color.White, false, false), (view.girl.Color, view.adBtn.Object.Active, view.valueObj.Active));
+    }
+
+    [Fact]
+    public void AReplayedLevelShowsNoDebtAndItsBoxIsEmpty()
+    {
+        using var game = Home(1, 1, save => save.openedBoxCount = 1);
+        game.Use(Ui.playText);
+        game.Fold();
+        Assert.True(game.RunUntil(() => game.Save.gold > 0));
+        game.Save.gold = 10;
+        Assert.True(game.RunUntil(() => Ui.endView.Object.Active));
+        Assert.Equal("0", Ui.endView.totalGoldText.Value);
+
+        game.Use(Ui.endView.getText);
+        Assert.Equal((10, false, false), (game.Save.gold, Ui.endView.boxMask.Object.Active, Ui.getView.Object.Active));
+    }
+
+    [Fact]
     public void AWholeSkinIsPutOnAndAMysticOneStartsItsGroup()
     {
         using var game = Home(2, 1, save =>

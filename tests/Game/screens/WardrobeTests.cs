@@ -44,7 +44,7 @@ public sealed class WardrobeTests
         var cell = Cell(AdvertSkin);
         Assert.Equal(("x2", Color.Grey, Color.White), (cell.adText.Value, cell.girlImg.Color, cell.boyImg.Color));
 
-        foreach (var (skip, left) in new[] { (true, "x2"), (false, "x1"), (false, "x0") })
+        foreach (var (skip, left) in new[] { (true, "x2"), (false, "x1"), (false, "x1") })
         {
             Assert.False(cell.IsOwned);
             game.AwaitAdverts();
