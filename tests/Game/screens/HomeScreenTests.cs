@@ -52,6 +52,17 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void PanelsThatAreHiddenInMidSlideStayAway()
+    {
+        using var game = Home(2, 1);
+        Ui.ShowHome();
+        game.Step();
+        Ui.Hide(false);
+        game.Run(0.5f);
+        Assert.Equal((-300f, 300f), (Ui.left.AnchoredPosition.X, Ui.right.AnchoredPosition.X));
+    }
+
+    [Fact]
     public void TheStripMarksWonLevelsAndTheBoxesStillToCome()
     {
         using var game = Home(1, 2);

@@ -41,6 +41,17 @@ public sealed class RewardScreenTests
     }
 
     [Fact]
+    public void ARewardThatComesWhileTheLastFadesStaysOpen()
+    {
+        using var game = Home(1, 1);
+        Ui.getView.ShowGold(10, null, false);
+        game.Use(Ui.getView.getBtn);
+        Ui.getView.ShowGold(20, null, false);
+        game.Run(1);
+        Assert.True(Ui.getView.getBtn.Interactable && IsReachable(Ui.getView.getBtn));
+    }
+
+    [Fact]
     public void TheSecondHalfOfASkinReplacesItsOffer()
     {
         using var game = Home(2, 1);
