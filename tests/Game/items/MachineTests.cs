@@ -144,24 +144,27 @@ public sealed class MachineTests
 
     [Theory]
     [InlineData("P_ . Transport+Button+Transport", 0.4f, "1;2;-1")]
-    [InlineData(". Poison . P_ / ~ . MoonBox+Key . / . . . . / . Fan . .", 0, "0;1;1")]
+    [InlineData(". Poison . P / ~ . MoonBox+Torch . / . . . . / . Fan . .", 0, "0;1;1")]
+    [InlineData("Torch+MoonBox P+GasMask_ Poison+<Fan", 0, "1;2;-1")]
+    [InlineData("P_ _ LazerCage+Rober_ / Button . Net", 0, "0;0;1")]
     [InlineData(". ._ . . . . <G+P / . . . . MoonBox+Torch . .", 0, "1;4;-1")]
-    public void AnInterruptedMoveLeavesNothingOffItsCell(string sketch, float pause, string steps)
+    public void AnInterruptedMoveLeavesNothingOffItsCell(string sketch, float pause, string step)
     {
         using var player = Replay.Start(sketch);
         player.Game.Run(pause);
-        Replay.Expect(player.Play(Swipes.Parse(steps)), "open");
+        Assert.Equal(Result.Open, player.Step(Swipes.Parse(step).Single()));
         Assert.All(Controller.instance.ExistingItems(), item => Assert.Equal(item.CellCentre, item.BoardPosition));
     }
 
     [Theory]
-    [InlineData("P_ MoonBox+Button(oneTime=true)_ LazerCage_ G_")]
-    [InlineData("P_ MoonBox_ Rober+Cage_ G_")]
-    public void ARoundAfterATimeTravelWaitsForWhatTheLastOneBegan(string sketch)
+    [InlineData("P_ MoonBox+Button(oneTime=true)_ LazerCage_ G_", "won -Button")]
+    [InlineData("Rober Cage_ . / P_ MoonBox_ .", "-Cage")]
+    [InlineData(". . Push+Stone_ _ _ _ _ / P_ MoonBox+Button_ . . . . .", "-Stone")]
+    public void ARoundAfterATimeTravelWaitsForWhatTheLastOneBegan(string sketch, string expected)
     {
         using var player = Replay.Start(sketch);
         player.Step(Swipes.Parse(FoldRight).Single());
-        Assert.DoesNotContain(Controller.instance.ExistingItems(), item => item is GameButton or GameCage);
+        Replay.Expect(player.Outcome, expected);
     }
 
     [Theory]

@@ -82,5 +82,9 @@ public sealed class GamePoison : GameItemBase
         CheckFan();
     }
 
-    private void Drift(Tween move, Action onArrival) => moveTweener = move.SpeedBased().Ease(Ease.Linear).OnComplete(onArrival);
+    private void Drift(Tween move, Action onArrival)
+    {
+        IsStable = false;
+        moveTweener = move.SpeedBased().Ease(Ease.Linear).OnComplete(onArrival);
+    }
 }

@@ -19,6 +19,9 @@ public sealed class GameStone : GameItemBase
         col = Object.Get<Collider>();
     }
 
+    /// <summary>After a time travel the new round, too, waits for a boulder that is on its way.</summary>
+    public override void ResetEachRound() => IsStable = moveTweener is not { IsActive: true };
+
     public override void LocationNoticeHandler(GameItemBase other)
     {
         switch (other)

@@ -24,7 +24,7 @@ public sealed class GameButton : GameItemBase
     public override void LocationNoticeHandler(GameItemBase other)
     {
         TeleportIfOn(other);
-        if (other is not GameMe hero || !IsOnCellOf(hero) || IsLastTimeTogether(hero, this))
+        if (isTriggered || other is not GameMe hero || !IsOnCellOf(hero) || IsLastTimeTogether(hero, this))
             return;
 
         Trigger();

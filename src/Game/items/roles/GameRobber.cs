@@ -209,6 +209,10 @@ public partial class GameRobber : GameRole
             case GameTransport teleporter when TakesInPassing(teleporter):
                 _updateHandler.Add(() => CheckTransport(teleporter));
                 break;
+            case GameNet when IsOnCellOf(other) && !IsAdrift && moveTweener is { IsActive: true }:
+                // A door that opened earlier in the same notices has set him running.
+                Hold();
+                break;
             case GameNet when IsOnCellOf(other):
                 SetStable(true);
                 inCage = true;
