@@ -167,6 +167,14 @@ public sealed class MachineTests
         Replay.Expect(player.Outcome, expected);
     }
 
+    [Fact]
+    public void ATimeTravelDoesNotPressAOneTimeButtonAgain()
+    {
+        using var player = Replay.Start("P_ MoonBox+Button(oneTime=true)_ LazerCage_");
+        player.Play(Swipes.Parse(FoldRight));
+        Assert.True(World.Find<GameLazerDoor>()!.isOpen);
+    }
+
     [Theory]
     [InlineData("P_ . LazerMirror_ _ _ G_", "lazerMirror")]
     [InlineData("CrazyHead . CrazyHead CrazyHead P_", "scaryBreath")]
