@@ -28,7 +28,7 @@ public sealed class WindowTests : IDisposable
     public void TheFirstLevelIsWonWithTheMouseInALetterboxedWindow()
     {
         var (skip, play, from, to, events) = Rehearse();
-        display = ":" + Start("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp").StandardOutput.ReadLine();
+        StartDisplay();
         var game = StartGame();
 
         // 900 x 960 leaves a bar of 180 pixels on each side of the game's 540.
@@ -59,6 +59,27 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AnUncaughtExceptionIsLoggedAndShownInAMessageBox()
+    {
+        StartDisplay();
+        var (copy, line) = CopyBesideADamagedTable();
+        var game = StartGame(copy);
+        var log = Path.Combine(DataPath, "log.txt");
+        var isLogged = () => File.Exists(log) && File.ReadAllText(log).Contains("InvalidDataException");
+        Assert.True(SpinWait.SpinUntil(isLogged, Patience), "Nothing was logged");
+
+        // The box holds the program until it is closed; a key closes it.
+        Assert.False(game.WaitForExit(TimeSpan.FromSeconds(3)), "No message box was shown");
+        foreach (var window in XDoTool("search --onlyvisible --maxdepth 1 --class \"\"").Split('\n'))
+            XDoTool($"key --window {window} Return");
+        Assert.True(game.WaitForExit(Patience), "The message box did not close");
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains($"Marrowvale has stopped: Csv/Level.csv, line {line}:", game.StandardError.ReadToEnd());
+        Assert.Contains("at Marrowvale.Game.", File.ReadAllText(log));
+    }
+
     public void Dispose()
     {
         foreach (var process in Enumerable.Reverse(started))
@@ -86,7 +107,37 @@ public sealed class WindowTests : IDisposable
         return (skip, ui.playText.Rect.ScreenCenter, from, to, Path.GetRelativePath(DataFolder.Path, EventLog.FilePath));
     }
 
-    private Process StartGame() => Start("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Marrowvale.Desktop.dll")}\"");
+    /// <summary>A copy of the program, whose content is the real one but for a table with a word in a number's place.</summary>
+    /// <returns>The copy's folder, and the line of the table that is damaged.</returns>
+    private (string Folder, int Line) CopyBesideADamagedTable()
+    {
+        var (copy, content) = (Path.Combine(home, "copy", "game"), Path.Combine(home, "copy", "content"));
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        Directory.CreateDirectory(Path.Combine(content, "Csv"));
+        foreach (var folder in Directory.GetDirectories(Content.Folder).Where(folder => Path.GetFileName(folder) != "Csv"))
+            Directory.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(folder)), folder);
+        foreach (var table in Directory.GetFiles(Path.Combine(Content.Folder, "Csv")))
+            File.Copy(table, Path.Combine(content, "Csv", Path.GetFileName(table)));
+
+        var levels = Path.Combine(content, "Csv", "Level.csv");
+        var lines = File.ReadAllLines(levels);
+        var first = Array.FindIndex(lines, line => line.StartsWith("1,1,", StringComparison.Ordinal));
+        lines[first] = "1,first," + lines[first].Split(',', 3)[2];
+        File.WriteAllLines(levels, lines);
+        return (copy, first + 1);
+    }
+
+    private void StartDisplay() =>
+        display = ":" + Start("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp").StandardOutput.ReadLine();
+
+    private Process StartGame(string? folder = null) =>
+        Start("dotnet", $"\"{Path.Combine(folder ?? AppContext.BaseDirectory, "Marrowvale.Desktop.dll")}\"");
 
     private string XDoTool(string commands) => Start("xdotool", commands).StandardOutput.ReadToEnd().Trim();
 
