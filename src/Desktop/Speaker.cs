@@ -14,6 +14,7 @@ internal sealed unsafe class Speaker : IDisposable
 
     public Speaker()
     {
+        QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 
@@ -27,6 +28,31 @@ internal sealed unsafe class Speaker : IDisposable
     {
         if (stream is not null)
             SDL_DestroyAudioStream(stream);
+    }
+
+    /// <summary>
+    /// On a machine without a sound card ALSA prints a screenful of errors while the device is looked for; the game
+    /// plays on in silence all the same, so they say nothing that matters.
+    /// </summary>
+    private static void QuietenAlsa()
+    {
+        try
+        {
+            snd_lib_error_set_handler(&IgnoreAlsaError);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No ALSA, no noise.
+        }
+    }
+
+    [DllImport("libasound.so.2")]
+    private static extern int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);
+
+    /// <summary>ALSA passes more arguments after these; none is read.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
