@@ -1,4 +1,4 @@
-namespace Marrowvale.Game;
+namespace common;
 
 /// <summary>Turns the pointer's notices on its object into handlers that code can assign.</summary>
 public sealed class EventTriggerListener : Component, IPressHandler, IHoverHandler, IDragHandler, ISelectHandler

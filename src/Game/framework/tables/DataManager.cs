@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Marrowvale.Game;
 
-namespace Marrowvale.Game;
+namespace common;
 
 /// <summary>A table that the loader fills row by row. A row's columns are its integer and text properties.</summary>
 public interface ICsvBase

@@ -1,4 +1,6 @@
-namespace Marrowvale.Game;
+using Marrowvale.Game;
+
+namespace PellamUnionAD;
 
 /// <summary>The one way to show a video advert. Its clocks run on unscaled time and stand still while one shows.</summary>
 public sealed class AdManager : Component

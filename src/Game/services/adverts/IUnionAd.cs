@@ -1,4 +1,4 @@
-namespace Marrowvale.Game;
+namespace PellamUnionAD;
 
 public enum Advertiser { NONE, FENNOW, ADMOB, APPLOVIN, KESTREL, PKX, TECENT, SIGMOB, TAMBER }
 

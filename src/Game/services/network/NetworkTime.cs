@@ -1,4 +1,6 @@
-namespace Marrowvale.Game;
+using Marrowvale.Game;
+
+namespace NTP;
 
 /// <summary>A local clock that is anchored once and then follows UTC, so that a change of time zone does not move it.</summary>
 public sealed class NetworkTime
