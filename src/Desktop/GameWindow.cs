@@ -30,6 +30,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException($"{Title} needs a display, and found none.");
 
+        // As on a phone, the screen stays awake while the game is open.
+        SDL_DisableScreenSaver();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var tall = height ?? FittingHeight();
