@@ -6,6 +6,7 @@ public sealed class PreySceneBeg : PreySceneBase
     private const string Bow = "Man_qtketou";
     private const float MinBegGap = 2;
 
+    public Animator trainAni = null!;
     public Animator playerAni = null!;
     public AnimatorCustomPlay trainCustomPlay = null!;
     public Text floorText = null!;

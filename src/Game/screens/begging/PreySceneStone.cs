@@ -5,6 +5,9 @@ public sealed class PreySceneStone : PreySceneBase
 {
     private const string playerAction1 = "Man_qt3sds";
     private const string playerAction2 = "Man_qt3sds2";
+
+    // The companion stands by in its first state, which is never asked for.
+    private const string companionAction1 = "Idle";
     private const string companionAction2 = "ATK";
     private const int WholeStone = 2;
     private const float FirstGap = 2;

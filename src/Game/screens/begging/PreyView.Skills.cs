@@ -27,6 +27,10 @@ public sealed partial class PreyView
     private int skillIdx;
 
     private int[] skillList = [];
+
+    /// <summary>The row of the scene that is shown.</summary>
+    private CsvSkillUnit skillUnit = null!;
+
     private Sequence? msgSeq;
     private int nextSkillId;
 
@@ -70,7 +74,7 @@ public sealed partial class PreyView
         curScene?.Object.Active = false;
         curScene?.Close();
 
-        var skillUnit = Skills.getObjById(skillIdx == 0 ? BaseSkillId : skillList[skillIdx - 1]);
+        skillUnit = Skills.getObjById(skillIdx == 0 ? BaseSkillId : skillList[skillIdx - 1]);
         if (!idAndTf.TryGetValue(skillUnit.ID, out curScene))
         {
             var path = CsvSkill.prefabPath + skillUnit.Prefab;

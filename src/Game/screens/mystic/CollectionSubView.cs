@@ -5,11 +5,15 @@ public class CollectionSubView : Component
 {
     public CollectionView collectionView = null!;
 
-    public float pageWidth { get; private set; }
-    public int pageCount { get; protected set; }
-    public int pageIdx { get; protected set; }
+    protected float _pageWidth;
+    protected int _pageCount;
+    protected int _pageIdx;
 
-    public virtual void Show(float pageWidth) => this.pageWidth = pageWidth;
+    public int pageCount => _pageCount;
+
+    public int pageIdx => _pageIdx;
+
+    public virtual void Show(float pageWidth) => _pageWidth = pageWidth;
 
     public virtual void SetCurPage(int pageIdx)
     {

@@ -24,7 +24,7 @@ public sealed class CollectionView : MysterialLevelView
 /// <summary>A page of the collection. An item is covered until its group is completed.</summary>
 public sealed class CollectionContent : MysterialContent
 {
-    public override void SetContent(int startIdx) => FillCells(startIdx, ShowItem);
+    public override void SetContent(List<MystLvData> datas, int startIdx) => FillCells(startIdx, ShowItem);
 
     private static void ShowItem(MysterialViewUnit unit, CsvMysticUnit group, int won, int size)
     {

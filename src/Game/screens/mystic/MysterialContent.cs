@@ -27,7 +27,8 @@ public class MysterialContent : Component
     }
 
     /// <summary>Shows the groups from the one at <paramref name="startIdx"/> on.</summary>
-    public virtual void SetContent(int startIdx)
+    /// <param name="datas">The saved progress. A cell asks the save for its group's state, so that a group without a record shows as locked.</param>
+    public virtual void SetContent(List<MystLvData> datas, int startIdx)
     {
         popUpOne?.KillTweens();
         popUpOne?.LocalScale = Vector3.One;

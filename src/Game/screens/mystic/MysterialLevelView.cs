@@ -32,6 +32,12 @@ public class MysterialLevelView : Component
 
     private int lastPageIdx;
 
+    /// <summary>The progress of every unlocked group, as the save holds it when the browser opens.</summary>
+    private List<MystLvData> levelDatas = [];
+
+    /// <summary>The first level of the group whose unlock button was pressed last.</summary>
+    private CsvMysticUnit? _tryUnlockOne;
+
     public MysterialContent CurrentPage => contents[midlleIdx];
 
     protected static CsvMystic Groups => Global.csvMystic;
@@ -89,11 +95,15 @@ public class MysterialLevelView : Component
         ClickClose();
     }
 
-    private void OnClickUnlockUnit(int idx) => GoToSkin(Groups.GetUnits(idx)[0]);
-
-    private void GoToSkin(CsvMysticUnit group)
+    private void OnClickUnlockUnit(int idx)
     {
-        var skin = Global.csvSkin.GetUnitById(group.SkinId);
+        _tryUnlockOne = Groups.GetUnits(idx)[0];
+        GoToSkin();
+    }
+
+    private void GoToSkin()
+    {
+        var skin = Global.csvSkin.GetUnitById(_tryUnlockOne!.SkinId);
         Object.Active = false;
         if (isGuideShow)
             Screens.skinView.GuideShow(skin);
@@ -103,6 +113,7 @@ public class MysterialLevelView : Component
 
     private void SetContent()
     {
+        levelDatas = UserData.MysticLevelData();
         SetTexts();
         if (!hasInit)
             Init();
@@ -152,7 +163,7 @@ public class MysterialLevelView : Component
         if (!content.Object.Active)
             return;
 
-        content.SetContent(pageIdx * MysterialContent.CellsPerPage);
+        content.SetContent(levelDatas, pageIdx * MysterialContent.CellsPerPage);
         content.rectTf.AnchoredPosition = new Vector2(scrollViewWidth * pageIdx, 0);
         if (pageIdx + 1 < pageScrollView.pageCount)
             return;

@@ -18,6 +18,10 @@ public sealed class MysterialViewUnit : Component
     public Button unlockBtn = null!;
     public SceneObject completedObj = null!;
     public Text completeText = null!;
+
+    /// <summary>The fill of the bar.</summary>
+    public Image sliderContent = null!;
+
     public Action<int>? clickHandler;
     public Action<int>? unlockHandler;
 

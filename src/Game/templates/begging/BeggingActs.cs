@@ -37,7 +37,8 @@ public static class BeggingActs
         train.AddSprite(Prop("wagon")).At(-3.1f, 0);
         train.AddSprite(Prop("engine"));
         Spray(train, "puff", 4, Palette.White).At(1, 2.1f).Direction = (130, 150);
-        scene.trainCustomPlay = Script(track.Animate(ActClips.Train), ("Away", 3), ("Passing", ActClips.PassingTime));
+        scene.trainAni = track.Animate(ActClips.Train);
+        scene.trainCustomPlay = Script(scene.trainAni, ("Away", 3), ("Passing", ActClips.PassingTime));
         train.Ordered(BeggingTemplate.CoinOrder + 1);
         return scene;
     }

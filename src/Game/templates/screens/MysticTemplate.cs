@@ -77,6 +77,7 @@ public static class MysticTemplate
         unit.icon = face.AddRect("Icon", 250, 250).With(new Image()).At(0, IconY + 8);
         unit.titleText = face.AddLabel("Name", TypeScale.Body, 264, 56).At(0, -78);
         unit.slider = face.AddBar(240, 44, Palette.GreenLight).At(0, -145);
+        unit.sliderContent = unit.slider.Fill;
         unit.sliderText = unit.slider.AddCaption("Count", TypeScale.Small, 200, 50);
 
         var stamp = face.AddImage($"{Sheet}#stamp").At(0, -145).Turned(5);
