@@ -58,7 +58,13 @@ public sealed class TutorialTests
     {
         using var game = AtTheLockedChapter(Options with { ScreenWidth = width, ScreenHeight = height });
         game.Save.gold = game.User.SkinPrice(WestSkin) - shortfall;
-        FollowTheHand(game, steps: 3);
+        FollowTheHand(game);
+
+        // The browser's cells are scaled down on a wide screen, and the copy of the unlock button with them.
+        Assert.True(game.RunUntil(() => Ui.guideView.hand.Object.ActiveInScene));
+        var unlock = Ui.mysLevelView.CurrentPage.units[0].unlockBtn;
+        Assert.Equal(unlock.Transform.Scale, Ui.guideView.Object.GetInChildren<Button>().Transform.Scale);
+        FollowTheHand(game, steps: 2);
         if (shortfall > 0)
         {
             game.Use(Ui.skinView.goldPopUp.okBtn);

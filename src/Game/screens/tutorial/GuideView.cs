@@ -62,6 +62,9 @@ public sealed class GuideView : Component
         var avatar = step.avatar = step.target.Copy(root);
         avatar.MoveToFirst();
 
+        // The button may lie in a panel that a wide screen scales down, and its copy must look the same.
+        avatar.LocalScale = step.target.Scale / root.Scale;
+
         // There is no skip, so the copy must show even if the real button has been hidden.
         avatar.Object.Active = true;
         step.onCreateAvatar?.Invoke(avatar.Object);
