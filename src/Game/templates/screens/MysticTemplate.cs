@@ -9,6 +9,9 @@ public static class MysticTemplate
     private const float PageHeight = 3 * CellHeight;
     private const float IconY = 62;
 
+    /// <summary>The height of a backdrop's picture, enough for the longest screen.</summary>
+    private const float BackdropHeight = 2400;
+
     public static MysterialLevelView Levels(MainUI ui)
     {
         var view = Browser<MysterialLevelView, MysterialContent>(ui, "MysticLevels", "night");
@@ -33,7 +36,15 @@ public static class MysticTemplate
     {
         var screen = ui.AddScreen(name);
         var view = screen.With(new TView { cg = screen.With(new Group()) });
-        screen.AddImage($"{Sheet}#{backdrop}").Sized(UIModule.uiStandardWidth, MathF.Max(2400, ui.canvas.Size.Y)).Solid();
+        var height = ui.canvas.Size.Y;
+        var backdropHeight = MathF.Max(BackdropHeight, height);
+
+        // A screen shorter than the standard one gives up the backdrop's top rather than its floor: the floor is cut no more
+        // than on a standard screen.
+        var cut = (backdropHeight - height) / 2;
+        var standardCut = (BackdropHeight - UIModule.uiStandardHeight) / 2;
+        screen.AddImage($"{Sheet}#{backdrop}").Sized(UIModule.uiStandardWidth, backdropHeight).At(0, cut - MathF.Min(cut, standardCut))
+            .Solid();
         screen.AddSparkles(UIModule.uiStandardWidth, ui.canvas.Size.Y);
 
         var body = view.exceptBg = screen.AddRect("Body");
