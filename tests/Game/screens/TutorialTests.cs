@@ -50,6 +50,21 @@ public sealed class TutorialTests
         AssertIsOver(game, CACHE_ACHIEVE_TIP, GUIDE_CLICK_ACHIEVE_COMPLETE);
     }
 
+    [Fact]
+    public void TheAchievementTutorialWaitsForTheDaysGift()
+    {
+        using var game = Home(3, 0, save => save.dailyRewardGetCount = 0);
+        ComeHomeWithout(game, CACHE_ACHIEVE_TIP);
+        Assert.Equal((true, false), (Ui.dailyRewardView.Object.Active, Ui.guideView.Object.Active));
+
+        game.Use(Ui.dailyRewardView.getText);
+        game.Collect();
+        game.Run(0.5f);
+        Controller.instance.OnClickHome();
+        FollowTheHand(game);
+        Assert.True(Ui.achieveView.Object.Active);
+    }
+
     [Theory]
     [InlineData(1080, 1920, 0)]
     [InlineData(1080, 2340, 1)]

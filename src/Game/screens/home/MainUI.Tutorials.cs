@@ -78,7 +78,8 @@ public sealed partial class MainUI
 
     private void GuideAchievement()
     {
-        if (!IsGuideDue(UserDataController.CACHE_ACHIEVE_TIP))
+        // A day's gift, which opens now or soon after, would cover the list that this tutorial leads to.
+        if (!IsGuideDue(UserDataController.CACHE_ACHIEVE_TIP) || UserData.ShouldShowDailyReward(out _))
             return;
 
         StartGuide(GuideView.GuideType.Achieve, GUIDE_CLICK_ACHIEVE, new GuideData
