@@ -59,6 +59,22 @@ public sealed class MysticBrowserTests
     }
 
     [Fact]
+    public void EveryGroupHasItsOwnIconNameAndKeepsake()
+    {
+        using var game = TestGame.Bare(options: new());
+        var groups = Global.csvMystic.units2.Select(rows => rows[0]).ToList();
+        foreach (var group in groups)
+        {
+            Assert.NotNull(Sprite.Find("MysticIcon/" + group.Res));
+            Assert.NotNull(Sprite.Find("Collection/" + group.ItemRes));
+            Assert.NotEmpty(Doc(group.LevelName));
+            Assert.NotEmpty(Doc(group.ItemName));
+        }
+
+        Assert.Equal(groups.Count, groups.Select(group => (group.Res, group.ItemRes)).Distinct().Count());
+    }
+
+    [Fact]
     public void OpeningOnAGroupShowsItsPageAndPulsesItsCell()
     {
         using var game = Browse(20);

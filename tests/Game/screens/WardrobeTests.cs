@@ -10,6 +10,21 @@ public sealed class WardrobeTests
     private static RoleSkinView View => Ui.skinView;
 
     [Fact]
+    public void SixEverydaySkinsAndOneForEachMysticGroup()
+    {
+        using var game = TestGame.Bare(options: new());
+        var skins = Global.csvSkin.units;
+        var everyday = skins.Where(skin => skin.ID <= CsvSkin.MysticIdBorder).ToList();
+        var mystic = skins.Except(everyday).ToList();
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], everyday.Select(skin => skin.ID));
+        Assert.Equal((true, true), (everyday.Any(skin => skin.Ad > 0), everyday.Any(skin => skin.Gold > 0)));
+        Assert.Equal(Global.csvMystic.units2.Select(rows => rows[0].SkinId), mystic.Select(skin => skin.ID));
+        Assert.Equal([101, 102, 103, 104, 105, 106], mystic.Select(skin => skin.ID));
+        Assert.Equal([false, false, false, false, true, true], mystic.Select(skin => skin.Ad > 0));
+    }
+
+    [Fact]
     public void AHalfOwnedSkinIsBoughtForHalfAndWornOnTheBoard()
     {
         using var game = Open(new SkinData { skinId = GoldSkin, unlockCount = 1 });
