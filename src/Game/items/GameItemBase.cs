@@ -29,6 +29,9 @@ public partial class GameItemBase : Component
     /// <summary>Held by a cage, a net or a laser door.</summary>
     public bool inCage { get; protected set; }
 
+    /// <summary>A fold has carried the item during this round.</summary>
+    public bool locChangedThisRound { get; set; }
+
     /// <summary>Riding on a lift.</summary>
     public bool moveWithSomething { get; private set; }
 
@@ -85,7 +88,11 @@ public partial class GameItemBase : Component
     {
     }
 
-    public virtual void OnRoundEnd() => (lx, ly) = (x, y);
+    public virtual void OnRoundEnd()
+    {
+        locChangedThisRound = false;
+        (lx, ly) = (x, y);
+    }
 
     /// <summary>Goes through the round's notices and decision again, because the situation has changed.</summary>
     public virtual void ReDecide()

@@ -80,9 +80,10 @@ public sealed partial class Controller
 
         var (start, end) = Span(isX);
         var (flapStart, flapEnd) = dir > 0 ? (start, from + 1) : (from, end);
-        SetSpan(isX, dir > 0
-            ? (from + 1, Math.Max(end, Mirror(start, from, dir) + 1))
-            : (Math.Min(start, Mirror(end - 1, from, dir)), from));
+        (fold.start, fold.end, fold.xOry) = dir > 0
+            ? (from + 1, Mirror(start, from, dir) + 1, from + 1)
+            : (Mirror(end - 1, from, dir), from, from - 1);
+        SetSpan(isX, dir > 0 ? (fold.start, Math.Max(end, fold.end)) : (Math.Min(start, fold.start), fold.end));
         if (isX)
             DrawFoldLineX(flapStart, flapEnd);
         else
@@ -99,6 +100,7 @@ public sealed partial class Controller
         {
             fold.items.Add(new StepItemData(item, item.x, item.y));
             (item.x, item.y) = Mirrored(item.x, item.y);
+            item.locChangedThisRound = true;
         }
 
         layerCg.Fade(TurningAlpha, tweenTime);

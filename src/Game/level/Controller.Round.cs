@@ -16,6 +16,10 @@ public sealed partial class Controller
 
     public Material highlightMat = null!;
 
+    /// <summary>The material of the fold line, whose dashes run along it.</summary>
+    private Material lineMat = null!;
+
+    private Vector2 lineTxtOffset;
     private Vector2 lastPos;
     private bool isDectingfolding;
     private int lastX;
@@ -70,7 +74,8 @@ public sealed partial class Controller
             return;
         }
 
-        lRdr.Material!.TextureOffset += new Vector2(LineScrollSpeed * Time.Delta, 0);
+        lineTxtOffset.X += LineScrollSpeed * Time.Delta;
+        lineMat.TextureOffset = lineTxtOffset;
         _gameTimeCount += Time.Delta;
         if (curStatus == Status.wait)
             AwaitStillBoard();

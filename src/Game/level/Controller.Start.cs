@@ -28,6 +28,7 @@ public sealed partial class Controller
         mainUI.HideMask(MaskTime);
         cubeCam.Object.Active = true;
         ChooseSkin();
+        lineMat = lRdr.Material!;
         SetCurScene();
 
         if (shouldShowHome)

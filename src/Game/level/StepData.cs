@@ -21,10 +21,18 @@ public sealed class StepData
     public int endX;
     public int endY;
 
+    /// <summary>The column or row beside the fold line, on the side where the flap lands.</summary>
+    public int xOry;
+
     public int dir;
 
     /// <summary>A fold of columns, and not of rows.</summary>
     public bool isX;
+
+    /// <summary>The columns or rows that the flap covers once it has landed, the end excluded.</summary>
+    public int start;
+
+    public int end;
 }
 
 /// <summary>A paper cell and where it lay before a fold.</summary>

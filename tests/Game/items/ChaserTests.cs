@@ -15,6 +15,8 @@ public sealed class ChaserTests
     [InlineData("P_ . _ Rober_ G_", "lost by=GirlDead")]
     [InlineData("P_ . Rober_ _ DogGirl_", "open -Robber -DogGirl")]
     [InlineData("P_ . Zombie_ _ DogGirl_", "lost by=Zommbie")]
+    [InlineData("Rober+P+G_ _ .", "lost by=GirlDead")] // On his cell, the one noticed last is caught.
+    [InlineData("Rober+G+P_ _ .", "lost by=PlayerCatched")]
     public void TheyRunToWhatTheyLikeBest(string sketch, string expected) => Replay.Check(sketch, FoldRight, expected);
 
     [Theory]

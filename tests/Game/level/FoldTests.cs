@@ -48,6 +48,24 @@ public class FoldTests
         Assert.True(Level.stepDatas.Count <= 1);
     }
 
+    [Theory]
+    [InlineData("1;1;1", 2, 4, 2, 8)]
+    [InlineData("1;3;-1", 1, 3, 2, 12)]
+    [InlineData("0;0;1", 1, 2, 1, 4)]
+    public void AFoldRecordsWhereItsFlapLands(string step, int start, int end, int beside, float crease)
+    {
+        using var player = Replay.Start(Sheet);
+        player.Game.Swipe(Swipes.Parse(step)[0]);
+        player.Game.Step();
+
+        var fold = Level._lastStepData!;
+        Assert.Equal((start, end, beside), (fold.start, fold.end, fold.xOry));
+        Assert.Equal(crease, fold.isX ? fold.tipPostion.X : fold.tipPostion.Y);
+        Assert.Equal(Level.ExistingItems().Where(item => item.locChangedThisRound), fold.items.Select(moved => moved.item));
+        player.Game.AwaitPlayer();
+        Assert.DoesNotContain(Level.ExistingItems(), item => item.locChangedThisRound);
+    }
+
     [Fact]
     public void TheItemsOfOneCellCanBeMirroredWithoutThePaper()
     {

@@ -19,6 +19,7 @@ public sealed class FloatNumberModule : Component
     public float alphaDuration = 0.3f;
 
     [NotCopied] private readonly Queue<Text> texts = new();
+    [NotCopied] private readonly Queue<Text> floatingTexts = new();
     private float lastY;
 
     public Text Show(Vector3 worldPosition, string text) => ShowViewPort(mainCam.WorldToViewport(worldPosition), text);
@@ -28,6 +29,7 @@ public sealed class FloatNumberModule : Component
     public Text ShowViewPort(Vector2 point, string text)
     {
         var label = texts.TryDequeue(out var idle) ? idle : template.Copy(root.Transform);
+        floatingTexts.Enqueue(label);
         label.Object.Active = true;
         (label.Value, label.Alpha) = (text, 1);
         label.Transform.LocalScale = Vector3.One;
@@ -49,6 +51,7 @@ public sealed class FloatNumberModule : Component
         text.Rect.SlideY(text.Rect.AnchoredPosition.Y + floatDis, floatDuration).Ease(Ease.Linear);
         text.Fade(0, alphaDuration).Ease(Ease.Linear).Delay(floatDuration - alphaDuration).OnComplete(() =>
         {
+            floatingTexts.Dequeue();
             texts.Enqueue(text);
             text.Object.Active = false;
         });
