@@ -51,10 +51,21 @@ public partial class GameItemBase
     /// <summary>Takes over the box's fold history, so that time travel puts the item where the box was.</summary>
     public virtual void MoonBoxExchange(GameItemBase moon) => Level.ResetFoldingRecord(this, moon);
 
-    /// <summary>Goes back to where the stored level has the item.</summary>
+    /// <summary>Goes back to where, and as, the stored level has the item.</summary>
     public virtual void OnTraceBack(MapData originData)
     {
         var record = originData.gridList[itemIdx];
+
+        // Whatever had left the board, carried off, faded or burnt away, comes back as it was first drawn.
+        if (!isExist)
+        {
+            if (tf.Parent != Level.mapData.Transform)
+                tf.SetParent(Level.mapData.Transform, keepWorld: true);
+            Object.Active = record.Object.Active;
+            DrawAs(tf, record.Transform);
+        }
+
+        inCage = false;
         Restore(record.x, record.y);
         tf.LocalScale = record.Transform.LocalScale;
     }
@@ -115,6 +126,18 @@ public partial class GameItemBase
 
     /// <summary>Whether two items shared a cell when the last round ended.</summary>
     protected static bool IsLastTimeTogether(GameItemBase item, GameItemBase item2) => (item.lx, item.ly) == (item2.lx, item2.ly);
+
+    /// <summary>Gives the sprites of an item the colours and materials of its stored form, after a fade or a dissolve.</summary>
+    private static void DrawAs(Transform item, Transform stored)
+    {
+        var sprites = item.Object.AllInChildren<SpriteRenderer>(includeHidden: true);
+        var storedSprites = stored.Object.AllInChildren<SpriteRenderer>(includeHidden: true);
+        foreach (var (sprite, index) in sprites.Select((sprite, index) => (sprite, index)))
+        {
+            var original = sprites.Count == storedSprites.Count ? storedSprites[index] : null;
+            (sprite.Color, sprite.Material) = original is null ? (sprite.Color with { A = 1 }, null) : (original.Color, original.Material);
+        }
+    }
 
     private void Restore(int column, int row)
     {

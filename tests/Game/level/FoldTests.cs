@@ -119,6 +119,30 @@ public class FoldTests
     }
 
     [Theory]
+    [InlineData("P_ Flower_ . . / . . . .", "1;0;1", "Player@0,1 Flower@1,1")]
+    [InlineData("P_ Key_ . Exit(isOpen=false)_ / . . . .", "1;0;1", "Player@0,1 Key@1,1")]
+    [InlineData("P_ Gun_ _ Exit_ . Rober_", "1;0;1|1;2;-1", "Player@0,0 Gun@1,0 Robber@5,0")]
+    [InlineData("Cage Rober_ _ P_", "1;0;1", "Cage@0,0 Robber@1,0")]
+    [InlineData("P_ . Lurker_ Rober_", "1;0;1", "Lurker@2,0 Robber@3,0")]
+    [InlineData("CountBomb(num=1) Rober_ . P_", "1;0;1", "CountBomb@0,0 Robber@1,0")]
+    public void TheRewindBringsBackWhatWasTakenOrKilled(string sketch, string steps, string expected)
+    {
+        using var player = Replay.Start(sketch);
+        player.Play(Swipes.Parse(steps));
+        Level.TimeTravel();
+        player.Game.Step();
+
+        Replay.Expect(player.Outcome, expected);
+        Assert.Empty(Level.mapData.gameItemList.Where(item => !item.isExist || item.inCage));
+        Assert.All(Level.mapData.gameItemList, item =>
+        {
+            Assert.True(item.Object.ActiveInScene && item.Transform.Parent == Level.mapData.Transform, $"{item.Object.Name}");
+            Assert.DoesNotContain(item.Object.AllInChildren<SpriteRenderer>(), sprite => sprite.Color.A < 1 || sprite.Material is not null);
+        });
+        Assert.All(World.All<GameExit>(), exit => Assert.Equal(((GridExit)exit.gridData).isOpen, exit.isOpen));
+    }
+
+    [Theory]
     [InlineData(3, 3)]
     [InlineData(7, 2)]
     [InlineData(2, 8)]

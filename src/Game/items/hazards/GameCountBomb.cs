@@ -33,6 +33,16 @@ public sealed class GameCountBomb : GameItemBase
         Announce(GameItemEvent.CountBombExplode, this);
     }
 
+    public override void OnTraceBack(MapData originData)
+    {
+        base.OnTraceBack(originData);
+        bombData.num = ((GridCountBomb)originData.gridList[itemIdx]).num;
+        bombData.SetNum();
+        bombData.boomCenterSprd.Object.Active = false;
+        tf.FindDescendant("body")?.Object.Active = true;
+        Object.GetInChildren<Animator>().Play("Idle");
+    }
+
     private void PlayComplete(SceneObject blast)
     {
         Level.Remove(this);

@@ -36,6 +36,12 @@ public class GameCage : GameItemBase
             LeaveIfTaken();
     }
 
+    public override void OnTraceBack(MapData originData)
+    {
+        base.OnTraceBack(originData);
+        (isTaken, _owner, isLeaving) = (false, null, false);
+    }
+
     protected virtual void TakenHandler()
     {
         tf.ScaleTo(tf.LocalScale * PulseScale, PulseTime).Loops(2, yoyo: true);

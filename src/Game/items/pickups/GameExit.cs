@@ -35,6 +35,13 @@ public sealed class GameExit : GameItemBase
             Open();
     }
 
+    public override void OnTraceBack(MapData originData)
+    {
+        base.OnTraceBack(originData);
+        isOpen = ((GridExit)gridData).isOpen;
+        SetStatus();
+    }
+
     public void Open()
     {
         if (isOpen)

@@ -22,6 +22,14 @@ public class GameFlower : GameItemBase
 
     public virtual void OnTaken() => LeaveBoard();
 
+    public override void OnTraceBack(MapData originData)
+    {
+        base.OnTraceBack(originData);
+        isTaken = false;
+        if (Object.Has<Animator>(out var look) && look.CurrentState == HeldState)
+            look.Play(look.States[0].Name);
+    }
+
     /// <summary>Whether the hero carries it along once he has taken it.</summary>
     public virtual bool TakeWithOwner() => true;
 

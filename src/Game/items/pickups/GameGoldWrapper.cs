@@ -47,6 +47,14 @@ public sealed class GameGoldWrapper : GameFlower
 
     public override bool TakeWithOwner() => false;
 
+    public override void OnTraceBack(MapData originData)
+    {
+        base.OnTraceBack(originData);
+        isExploded = false;
+        Bucket.wrapperTf.Object.Active = true;
+        Coat(Bucket.wrapperTf, null);
+    }
+
     private void Explode()
     {
         if (isExploded)

@@ -15,6 +15,14 @@ public sealed class GameGun : GameFlower
         look.LocalScale = Vector3.One;
     }
 
+    public override void OnTraceBack(MapData originData)
+    {
+        target = null;
+        base.OnTraceBack(originData);
+        var (look, stored) = (tf.Children[0], originData.gridList[itemIdx].Transform.Children[0]);
+        (look.LocalPosition, look.LocalAngles, look.LocalScale) = (stored.LocalPosition, stored.LocalAngles, stored.LocalScale);
+    }
+
     public void Follow(Transform grip)
     {
         target = grip;

@@ -118,9 +118,14 @@ public sealed partial class GameMe : GameRole
         Announce(GameItemEvent.PlayerTransfered, this);
     }
 
-    /// <summary>The rewind of the whole board leaves him where he is.</summary>
+    /// <summary>The rewind of the whole board takes him back to his first cell, with nothing in his hands.</summary>
     public override void OnTraceBack(MapData originData)
     {
+        base.OnTraceBack(originData);
+        _curStatus = Status.None;
+        gunRoutine?.Stop();
+        (gift, torch, weapon, gasMask, curSpell) = (null, null, null, null, null);
+        unvisualDeco?.Lift();
     }
 
     public override void CheckNet(GameNet item)

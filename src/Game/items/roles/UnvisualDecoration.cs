@@ -60,6 +60,9 @@ public sealed class UnvisualDecoration : Component
 
     public void OnWin() => countSprd?.Object.Active = false;
 
+    /// <summary>Makes the owner plain to see at once.</summary>
+    public void Lift() => count = 0;
+
     protected override void OnCreated() => originMat = owner.Object.GetInChildren<SpriteRenderer>().Material;
 
     /// <summary>The number must not be mirrored with its owner.</summary>
