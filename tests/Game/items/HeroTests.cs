@@ -85,6 +85,11 @@ public sealed class HeroTests
         Assert.True(Controller.instance.player.inCage);
     }
 
+    /// <summary>The one-time button shuts the door that the other has opened, while he walks to it.</summary>
+    [Fact]
+    public void ADoorThatClosesAheadOfHimStopsHimThere() =>
+        Replay.Check("P_ Button+Button(oneTime=true)_ _ _ _ LazerCage_ G_", FoldRight, "open Player@5,0");
+
     [Fact]
     public void TimeTravelDoesNotCloseTheRoundInTheMiddleOfATeleport()
     {

@@ -65,6 +65,9 @@ public sealed partial class GameMe
                 _updateHandler.Clear();
                 Hold("Idle");
                 break;
+            case GameItemEvent.LazerDoorClose when !inCage:
+                WatchClosingDoor((GameLazerDoor)sender);
+                break;
             case GameItemEvent.Net when sender.y == y:
                 inCage = false;
                 ReDecide();

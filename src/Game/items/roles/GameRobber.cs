@@ -70,6 +70,9 @@ public partial class GameRobber : GameRole
                 _updateHandler.Clear();
                 Hold();
                 break;
+            case GameItemEvent.LazerDoorClose when !inCage:
+                WatchClosingDoor((GameLazerDoor)sender);
+                break;
             case GameItemEvent.CountBombExplode when IsOnCellOf(sender):
             case GameItemEvent.Gun when sender.y == y:
                 OnHurtByOthers(sender);

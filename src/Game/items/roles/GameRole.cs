@@ -143,6 +143,13 @@ public abstract class GameRole : GameItemBase
             Hold();
     }
 
+    /// <summary>A door that closes in the row of a role on the move stops the role where it reaches the door.</summary>
+    protected void WatchClosingDoor(GameLazerDoor door)
+    {
+        if (door.y == y && moveTweener is { IsActive: true })
+            _updateHandler.Add(() => CheckLazerDoor(door));
+    }
+
     protected void FindParts()
     {
         ani = Object.GetInChildren<Animator>();
