@@ -146,18 +146,20 @@ public class FoldTests
     [InlineData(3, 3)]
     [InlineData(7, 2)]
     [InlineData(2, 8)]
+    [InlineData(7, 3)]
+    [InlineData(5, 3)]
+    [InlineData(6, 7)]
     public void EachCellImageShowsItsOwnCell(int width, int height)
     {
-        var rows = Enumerable.Range(0, height).Select(row => string.Concat(Enumerable.Repeat(row == 0 ? "P " : ". ", width)));
+        var rows = Enumerable.Range(0, height).Select(row => (row == height - 1 ? "P " : ". ") + string.Concat(Enumerable.Repeat(". ", width - 1)));
         using var player = Replay.Start(string.Join('/', rows));
         foreach (var tile in Level.tileArray.Cast<List<TileData>>().Select(stack => stack[0]))
             tile.Object.Get<SpriteRenderer>().Color = (tile.x + tile.y) % 2 == 0 ? new Color(1, 0, 0) : new Color(0, 0, 1);
 
-        // Just inside a cell's left and upper edges, and just outside the left one.
-        var image = Level.tileArray[1, 0]![0].imgRect;
-        var beside = Level.tileArray[0, 0]![0].imgRect;
-        var seen = player.Game.ColorsAt(At(image, -1.8f, 0), At(image, 0, 1.8f), At(beside, 1.8f, 0));
-        Assert.Equal([false, false, true], seen.Select(colour => colour.R > colour.B));
+        // Just inside the edges that a cell near the lower-left corner, and the cell in the upper-right one, share with others.
+        var (first, last) = (Level.tileArray[1, 0]![0].imgRect, Level.tileArray[width - 1, height - 1]![0].imgRect);
+        var seen = player.Game.ColorsAt(At(first, -1.95f, 0), At(first, 0, 1.95f), At(last, -1.95f, 0), At(last, 0, -1.95f));
+        Assert.Equal([false, false, (width + height) % 2 == 0, (width + height) % 2 == 0], seen.Select(colour => colour.R > colour.B));
 
         static Vector2 At(UiRect cell, float x, float y) => Level.cam.WorldToScreen(cell.ToWorldPoint(new Vector3(x, y, 0)));
     }
