@@ -55,17 +55,17 @@ public sealed class FirstVisitTests
         game.Run(1.5f);
         Assert.Equal((2, 2), (game.OnDisk.showMapSceneId, game.OnDisk.storyNum));
 
-        // The next day: the tutorial opens the timed box, which starts the level; back home the daily gift waits.
+        // Back the next day: the tutorial opens the timed box, which starts the level; back home the daily gift waits.
         game.Clock.Now += TimeSpan.FromDays(1);
-        Controller.instance.OnClickHome();
-        game.Run(1.5f);
-        game.Click(Ui.timeBox);
-        game.Use(Ui.timeBox.Object.Get<TimeBox>().doublePopup.cancleText!);
-        game.Collect();
-        game.Use(Ui.homeBtn);
-        game.Step();
-        game.Use(Ui.dailyRewardView.getText);
-        game.Collect();
-        Assert.Equal((620 + 200 + 100, "920"), (game.OnDisk.gold, Ui.goldText.Value));
+        using var later = game.Restart();
+        later.Run(1.5f);
+        later.Click(Ui.timeBox);
+        later.Use(Ui.timeBox.Object.Get<TimeBox>().doublePopup.cancleText!);
+        later.Collect();
+        later.Use(Ui.homeBtn);
+        later.Step();
+        later.Use(Ui.dailyRewardView.getText);
+        later.Collect();
+        Assert.Equal((620 + 200 + 100, "920"), (later.OnDisk.gold, Ui.goldText.Value));
     }
 }
