@@ -67,6 +67,17 @@ public sealed class RewardScreenTests
         Assert.Equal((Color.White, false, false), (view.girl.Color, view.adBtn.Object.Active, view.valueObj.Active));
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void AHalfOnOfferIsWorthHalfItsPriceIfItHasOne(int skinId, bool hasWorth)
+    {
+        using var game = Home(2, 1);
+        Ui.getView.ShowSkin(game.User.OnGetHalfSkin(skinId).skinId, false, true, null);
+        Assert.Equal(hasWorth, Ui.getView.valueObj.Active);
+        Assert.Equal(hasWorth ? 32 : 0, Ui.getView.adBtnText.Rect.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void AReplayedLevelShowsNoDebtAndItsBoxIsEmpty()
     {

@@ -6,6 +6,9 @@ namespace Marrowvale.Game;
 // Skins, which are won in two halves: the man, and then the woman.
 public sealed partial class GetView
 {
+    /// <summary>Where the advert button's label stands above the value of the half it offers.</summary>
+    private const float LabelOverValueY = 32;
+
     public SceneObject roleObj = null!;
     public UiRect rolesTf = null!;
     public Image girl = null!;
@@ -49,7 +52,7 @@ public sealed partial class GetView
         completeHandler = null;
         ShowFigures(skinId, halves: 0);
         introText.Value = Intro("text109", "text110");
-        adBtnText.Rect.AnchoredPosition = adBtnText.Rect.AnchoredPosition with { Y = 32 };
+        adBtnText.Rect.AnchoredPosition = adBtnText.Rect.AnchoredPosition with { Y = LabelOverValueY };
         OfferHalf(QV_AD_POSTION_NAME_TAP_UNLOCK_SKIN);
     }
 
@@ -133,7 +136,11 @@ public sealed partial class GetView
     {
         LogAdOffer(QV_AD_POSTION_TYPE_UNLOCK, positionName);
         getBtn.Object.Active = false;
-        giveUpText.Object.Active = adBtn.Object.Active = valueObj.Active = true;
+        giveUpText.Object.Active = adBtn.Object.Active = true;
+
+        // A skin that is paid for in adverts has no price to be worth half of, and its label takes the whole button.
+        valueObj.Active = unit.Gold > 0;
+        adBtnText.Rect.AnchoredPosition = adBtnText.Rect.AnchoredPosition with { Y = valueObj.Active ? LabelOverValueY : 0 };
         adBtnText.Value = Doc("text15");
         getTweener = adBtn.Transform.Pulse(0.8f, 1.1f, 0.5f);
         giveUpText.FadeIn(0.3f).Delay(1);
