@@ -148,9 +148,21 @@ public sealed class RewardScreenTests
     }
 
     [Fact]
+    public void TwoQuickPressesOpenTheTimedBoxOnce()
+    {
+        using var game = Home(2, 1, OwnEverySkin);
+        var box = Ui.timeBox.Object.Get<TimeBox>();
+        game.Use(Ui.timeBox, clicks: 2);
+        game.Run(1);
+        Assert.Equal((Setting.timeBoxGold, 1), (game.OnDisk.gold, game.EventsNamed("gt_ad_button_show").Length));
+        Assert.Empty(game.EventsNamed("gt_ad_button_click"));
+        Assert.True(box.doublePopup.Object.Active);
+    }
+
+    [Fact]
     public void TheTimedBoxCountsDownAndIsReadyAgain()
     {
-        using var game = Home(2, 1, save => save.lastTimeBoxRefreshTime = "");
+        using var game = Home(2, 1, OwnEverySkin);
         var box = Ui.timeBox.Object.Get<TimeBox>();
         game.User.GetTimeBox(false);
         game.Clock.Now += TimeSpan.FromHours(4) - TimeSpan.FromSeconds(5);

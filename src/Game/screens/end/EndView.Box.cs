@@ -19,6 +19,9 @@ public sealed partial class EndView
     public Text giveUpText = null!;
     public PreyUnlockView preyUnlockView = null!;
 
+    /// <summary>The begging skill offered last.</summary>
+    private int nextSkillId;
+
     public void ClickGet()
     {
         if (UserData.OnClickLevelBox(levelUnit) is not { } reward)
@@ -65,7 +68,10 @@ public sealed partial class EndView
     /// <summary>Offers the next begging skill, and says whether there was one to offer.</summary>
     public bool CheckSkill(int sceneId)
     {
-        var nextSkillId = sceneId == UserDataController.FirstMysticId ? -1 : UserData.NextSkill();
+        if (sceneId == UserDataController.FirstMysticId)
+            return false;
+
+        nextSkillId = UserData.NextSkill();
         if (nextSkillId < 0)
             return false;
 

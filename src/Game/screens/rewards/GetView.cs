@@ -32,6 +32,7 @@ public sealed partial class GetView : Component
     public Text skillEffectText = null!;
     public Image skillIcon = null!;
 
+    private Tween? rotateTweener;
     private Tween? getTweener;
 
     /// <summary>Runs once, after the screen has closed.</summary>
@@ -101,6 +102,7 @@ public sealed partial class GetView : Component
         UIModule.ScaleByHeight(out var scale, out var targetHeight);
         rectTf.LocalScale = new Vector3(scale);
         rectTf.SizeDelta = new Vector2(UIModule.curUIWidth, targetHeight);
+        rotateTweener?.Kill();
         getTweener?.Kill();
         Object.Active = true;
         roleObj.Active = goldObj.Active = collectionObj.Active = skillObj.Active = false;
@@ -112,7 +114,7 @@ public sealed partial class GetView : Component
 
         cg.FadeIn(0.2f);
         haloRect.PopIn(0, 0.5f).Ease(Ease.OutQuad);
-        haloRect.TurnBy(new Vector3(0, 0, 360), 3).Ease(Ease.Linear).Loops(Tween.Forever);
+        rotateTweener = haloRect.TurnBy(new Vector3(0, 0, 360), 3).Ease(Ease.Linear).Loops(Tween.Forever);
         getBtnObj.PopIn(0, 0.3f).Delay(0.5f);
         PlaySound(Settings.reward);
     }
