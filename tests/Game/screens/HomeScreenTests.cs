@@ -149,5 +149,25 @@ public sealed class HomeScreenTests
         Assert.Equal((3, false, true), (game.OnDisk.showHalfMapSceneId, Ui.mapUI.Object.Active, Ui.mysLevelView.Object.Active));
     }
 
+    [Fact]
+    public void TheWalkIntoAChapterSaysTheClosingWordsWalksTheDotsAndOpensTheNode()
+    {
+        using var game = Home(2, 0, save => save.showMapSceneId = 1);
+        var (map, start, arrived) = (Ui.mapUI, Time.Now, 0.0);
+        map.Show(() => arrived = Time.Now, 2);
+        var (from, next) = (map.mapUnits[0], map.mapUnits[1]);
+        Assert.Equal((false, true, Color.Grey), (from.lockImg.Object.Active, next.lockImg.Object.Active, next.bg.Color));
+        Assert.All(from.line.Children, dot => Assert.False(dot.Object.Active));
+
+        Assert.True(game.RunUntil(() => arrived > 0, 10));
+        Assert.Equal(4.8 + 0.2 * from.line.Children.Count, arrived - start, 0.05);
+        Assert.All(from.line.Children, dot => Assert.True(dot.Object.Active));
+        Assert.Equal((0f, Color.White, next.rectTf), (next.lockImg.Alpha, next.bg.Color, map.head.Parent?.Rect));
+        Assert.Equal(1, game.OnDisk.showMapSceneId);
+
+        game.Run(0.6f);
+        Assert.Equal((false, 2), (map.Object.Active, game.OnDisk.showMapSceneId));
+    }
+
     private static bool IsOnScreen(Component element) => new Box(Vector2.Zero, Screen.Size).Contains(element.Rect.ScreenCenter);
 }
