@@ -19,6 +19,18 @@ public sealed class ChaserTests
     [InlineData("Rober+G+P_ _ .", "lost by=PlayerCatched")]
     public void TheyRunToWhatTheyLikeBest(string sketch, string expected) => Replay.Check(sketch, FoldRight, expected);
 
+    /// <summary>The looks that have no rules of their own play as the kind that their names suggest.</summary>
+    [Theory]
+    [InlineData("P_ . _ Rober2_", "lost by=PlayerCatched")]
+    [InlineData("P_ . _ Rober3_", "lost by=PlayerCatched")]
+    [InlineData("P_ . _ Cowman_", "lost by=PlayerCatched")]
+    [InlineData("P_ . _ Turtle_", "lost by=PlayerCatched")]
+    [InlineData("P_ . _ RoberFish_", "lost by=PlayerCatched")]
+    [InlineData("P_ . _ RoberShuYao_", "lost by=PlayerCatched")]
+    [InlineData("P_ . _ RoberChickenBoss_", "lost by=PlayerCatched")]
+    [InlineData("AngleCage RoberFish_ _ P_", "open -Robber -Cage")]
+    public void EveryLookPlaysItsKind(string sketch, string expected) => Replay.Check(sketch, FoldRight, expected);
+
     [Theory]
     [InlineData("Cage Rober_ _ P_", "open -Robber -Cage")]
     [InlineData("DogCage Dog_ _ P_", "open -Dog -Cage")]
