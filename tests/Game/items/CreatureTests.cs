@@ -52,5 +52,6 @@ public sealed class CreatureTests
     [InlineData("Char(idx=0) . Char(idx=1) . / . P_ . SpellStuff(idx=1)", "open SpellStuff@3,0")]
     [InlineData("Char(idx=0) . Char(idx=1) Char(idx=2) Char(idx=3) / . P_ _ SpellStuff(idx=0)_ .", "won")]
     [InlineData("Char(idx=0) . Char(idx=1) Char(idx=2) Char(idx=3) / . P_ _ SpellStuff(idx=3)_ .", "won")]
+    [InlineData("P_ Button_ . . / . Push+Char(idx=0)_ . SpellStuff(idx=1)", "open -Push Char@1,0")]
     public void AWordRevealsWhatItNames(string sketch, string expected) => Replay.Check(sketch, FoldRight, expected);
 }

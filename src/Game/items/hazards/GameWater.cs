@@ -23,6 +23,7 @@ public sealed class GameWater : GameItemBase
             return;
 
         isSaperate = true;
+        Log.Write("isSaperate");
         foreach (var ball in balls)
             ball.Release(this);
         FadeOut(0.5f);
@@ -42,6 +43,7 @@ public sealed class GameWater : GameItemBase
             IsStable = true;
             return;
         }
+        Log.Write($"{isSaperate}");
         foreach (var ball in balls)
             ball.FollowReferenceFloor();
         WatchBalls();
