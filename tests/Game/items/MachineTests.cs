@@ -178,7 +178,9 @@ public sealed class MachineTests
     [Theory]
     [InlineData("P_ . LazerMirror_ _ _ G_", "lazerMirror")]
     [InlineData("CrazyHead . CrazyHead CrazyHead P_", "scaryBreath")]
-    public void ASoundDoesNotPileUp(string sketch, string sound)
+    [InlineData("P_ Tube_ . / . . Tube_", "tube")]
+    [InlineData("P_ Transport_ . / . . Transport_", "transport")]
+    public void EachPlaysItsOwnSoundOnce(string sketch, string sound)
     {
         using var player = Replay.Start(sketch);
         var clip = AudioClip.Load("audio/" + sound);
