@@ -22,6 +22,27 @@ public class PathFindingTests
         Assert.Equal(expected is null ? start : new Vector2(expected[^2].x, expected[^2].y) * 4, next);
     }
 
+    /// <summary>A finder that is used again, from its last target too, answers as a fresh one would.</summary>
+    [Fact]
+    public void ASearchForgetsTheOneBefore()
+    {
+        List<(int x, int y)> blocked = [(1, 0), (1, 1), (3, 2), (3, 3)];
+        (int x, int y)[] trips = [(0, 0), (4, 0), (2, 3), (0, 3), (4, 0), (4, 3), (0, 0), (2, 2), (0, 1)];
+        var used = new AStarPathFinding();
+        used.Init(5, 4, 4, blocked, halfOffset: true);
+        foreach (var (from, to) in trips.Zip(trips.Skip(1)))
+        {
+            var fresh = new AStarPathFinding();
+            fresh.Init(5, 4, 4, blocked, halfOffset: true);
+            var (start, target) = (new Vector2(from.x, from.y) * 4, new Vector2(to.x, to.y) * 4);
+            Assert.Equal(fresh.Find(start, target, includeTarget: true), used.Find(start, target, includeTarget: true));
+            Assert.Equal(fresh.FindNextPoint(start, target, out var freshStep), used.FindNextPoint(start, target, out var step));
+            Assert.Equal(freshStep, step);
+            if (from == (4, 3))
+                used.Init(5, 4, 4, blocked, halfOffset: true);
+        }
+    }
+
     private static List<(int x, int y)> Cells(string cells) =>
         [.. cells.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(cell => (cell[0] - '0', cell[1] - '0'))];
 }

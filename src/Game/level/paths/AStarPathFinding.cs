@@ -11,30 +11,52 @@ public sealed class AStarPathFinding
     public readonly List<AStarNode> openList = [], closeList = [];
 
     private AStarNode[,] nodes = new AStarNode[0, 0];
+    private int _width, _height;
     private float _cellSize;
+
+    /// <summary>A search has run on this grid, and the lists still hold the nodes that it touched.</summary>
+    private bool _isDirty;
+
+    private List<(int x, int y)> _obsList = [];
     private bool _halfOffset;
-    private (int x, int y) start;
-    private (int x, int y) target;
+    private int _targetX, _targetY, _startX, _startY;
+
+    private (int x, int y) start => (_startX, _startY);
+    private (int x, int y) target => (_targetX, _targetY);
 
     /// <param name="halfOffset">Cell i is centred on i times the cell size; otherwise it begins there.</param>
     public void Init(int width, int height, float cellSize, IEnumerable<(int x, int y)> obsList, bool halfOffset)
     {
-        (_cellSize, _halfOffset) = (cellSize, halfOffset);
-        if (nodes.GetLength(0) != width || nodes.GetLength(1) != height)
-            nodes = new AStarNode[width, height];
-
-        for (var x = 0; x < width; x++)
+        (_obsList, _halfOffset) = ([.. obsList], halfOffset);
+        if (width == _width && height == _height)
         {
-            for (var y = 0; y < height; y++)
-                (nodes[x, y] ??= new AStarNode(x, y)).Clear();
+            foreach (var node in nodes)
+                node.Clear();
         }
-        foreach (var (x, y) in obsList)
+        else
+        {
+            (_width, _height) = (width, height);
+            nodes = new AStarNode[width, height];
+            for (var x = 0; x < width; x++)
+            {
+                for (var y = 0; y < height; y++)
+                    nodes[x, y] = new AStarNode(x, y);
+            }
+            openList.Clear();
+            closeList.Clear();
+            _isDirty = false;
+        }
+
+        _cellSize = cellSize;
+        foreach (var (x, y) in _obsList)
             GetNode(x, y)?.hasObs = true;
     }
 
     /// <summary>The position of the first step towards a target; with no path, the start.</summary>
     public bool FindNextPoint(Vector2 startPos, Vector2 targetPos, out Vector2 nextPos)
     {
+        foreach (var node in nodes)
+            node.parent = null;
         var isFound = FindNextPoint(CellOf(startPos), CellOf(targetPos), out var step);
         nextPos = isFound ? step : startPos;
         return isFound;
@@ -64,16 +86,25 @@ public sealed class AStarPathFinding
 
     public bool DoFind((int x, int y) startPos, (int x, int y) targetPos)
     {
-        (start, target) = (startPos, targetPos);
+        (_startX, _startY, _targetX, _targetY) = (startPos.x, startPos.y, targetPos.x, targetPos.y);
         if (start == target)
             return true;
-        if (GetNode(start.x, start.y) is not { } first)
+        if (GetNode(_startX, _startY) is not { } first)
             return false;
 
-        foreach (var node in nodes)
-            node.Reset();
-        openList.Clear();
-        closeList.Clear();
+        // Only the nodes of the last search need to forget it.
+        if (_isDirty)
+        {
+            foreach (var node in openList.Concat(closeList))
+                node.Reset();
+            openList.Clear();
+            closeList.Clear();
+        }
+        else
+        {
+            _isDirty = true;
+        }
+        first.parent = null;
         Open(first);
         while (openList.Count > 0)
         {
@@ -84,7 +115,7 @@ public sealed class AStarPathFinding
     }
 
     public AStarNode? GetNode(int tx, int ty) =>
-        tx >= 0 && tx < nodes.GetLength(0) && ty >= 0 && ty < nodes.GetLength(1) ? nodes[tx, ty] : null;
+        tx >= 0 && tx < _width && ty >= 0 && ty < _height ? nodes[tx, ty] : null;
 
     /// <summary>Expands the most promising node, and says whether the target is its neighbour.</summary>
     private bool CheckOneNode()
