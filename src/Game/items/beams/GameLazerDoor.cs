@@ -9,7 +9,9 @@ public sealed class GameLazerDoor : GameItemBase
 
     private GridLazerDoor doorData = null!;
 
-    public bool isOpen { get; private set; }
+    private bool _isOpen;
+
+    public bool isOpen => _isOpen;
 
     public override void SetBasic()
     {
@@ -26,7 +28,7 @@ public sealed class GameLazerDoor : GameItemBase
         if (!IsPressOf(doorData.idx, e, d))
             return;
 
-        isOpen = !isOpen;
+        _isOpen = !_isOpen;
         doorData.blockDir = isOpen ? BlockDir.None : BlockDir.All;
         this.TweenValue(doorData.lrds[0].Width, isOpen ? 0 : width, SwitchTime, SetWidth);
         Announce(isOpen ? GameItemEvent.LazerDoorOpen : GameItemEvent.LazerDoorClose, this);

@@ -3,7 +3,9 @@ namespace Marrowvale.Game;
 /// <summary>The invisibility potion. The hero drinks it in his decision step, unless a robber stands on it.</summary>
 public sealed class GameSpell : GameFlower
 {
-    public bool useful { get; private set; } = true;
+    private bool _userful = true;
+
+    public bool useful => _userful;
 
     public override void SetBasic()
     {
@@ -11,12 +13,12 @@ public sealed class GameSpell : GameFlower
         Listen(GridType.Robber);
     }
 
-    public override void ResetEachRound() => useful = true;
+    public override void ResetEachRound() => _userful = true;
 
     public override void LocationNoticeHandler(GameItemBase other)
     {
         if (other is GameRobber && IsOnCellOf(other))
-            useful = false;
+            _userful = false;
         else
             base.LocationNoticeHandler(other);
     }

@@ -14,12 +14,14 @@ public sealed class UnvisualDecoration : Component
     /// <summary>The round in which the potion is drunk does not count.</summary>
     private bool _isFirst = true;
 
+    private int _count;
+
     public int count
     {
-        get;
-        private set
+        get => _count;
+        set
         {
-            field = value;
+            _count = value;
             if (value > 0)
             {
                 countSprd?.Sprite = Settings.countNum[value];

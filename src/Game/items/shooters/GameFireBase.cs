@@ -19,12 +19,14 @@ public sealed class GameFireBase : GameItemBase
     private float timeCount;
     private float stableTimeCount;
 
-    public int dir { get; private set; }
+    private int _dir;
+
+    public int dir => _dir;
 
     public override void SetBasic()
     {
         base.SetBasic();
-        dir = Facing;
+        _dir = Facing;
         Listen(GridType.Player, GridType.Girl, GridType.Robber);
     }
 
