@@ -178,6 +178,7 @@ public sealed class MachineTests
     [Theory]
     [InlineData("P_ . LazerMirror_ _ _ G_", "lazerMirror")]
     [InlineData("CrazyHead . CrazyHead CrazyHead P_", "scaryBreath")]
+    [InlineData(". . CryAngle CryAngle / P_ . . .", "cryAngle")]
     [InlineData("P_ Tube_ . / . . Tube_", "tube")]
     [InlineData("P_ Transport_ . / . . Transport_", "transport")]
     public void EachPlaysItsOwnSoundOnce(string sketch, string sound)
