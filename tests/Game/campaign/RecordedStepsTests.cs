@@ -1,0 +1,66 @@
+using Marrowvale.Authoring;
+using static Marrowvale.Tests.SmallCampaign;
+
+namespace Marrowvale.Tests;
+
+/// <summary>
+/// Every level of the campaign is won by its recorded steps, swiped through the pointer: in free play and under the guide
+/// that the bulb buys, by a player who swipes as soon as the game lets him and by one who lets every round settle first.
+/// </summary>
+public sealed class RecordedStepsTests
+{
+    /// <summary>Long enough for a robber's walk, a falling boulder or a closing door after the round has been handed back.</summary>
+    private const float SettleTime = 2.5f;
+
+    private static Controller Level => Controller.instance;
+
+    /// <summary>Each stored level that a table plays, by its map name, read without booting the game.</summary>
+    public static TheoryData<string> Maps =>
+        [.. new[] { "Csv/Level.csv", "Csv/MysticLevel.csv" }.SelectMany(MapsOf)];
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void TheStepsWinFreeOrGuidedHastyOrPatient(string map)
+    {
+        using var game = Home(6, 10, SeenEveryStory, new HostOptions());
+        var row = Global.csvLevel.units.Concat(Global.csvMystic.units).Single(unit => unit.Map == map);
+
+        foreach (var (guided, patient) in new[] { (false, false), (false, true), (true, false), (true, true) })
+        {
+            var before = Level;
+            Level.OnClickHomeWithTarget(row);
+            Assert.True(game.RunUntil(() => Level != before) && game.AwaitPlayer(), "The level did not start");
+            if (guided && !Controller.isGuide)
+            {
+                game.AwaitAdverts();
+                game.Use(Ui.tipBtn);
+                game.WatchAdvert();
+                Assert.True(game.RunUntil(() => Controller.isGuide && Level.curStatus == Controller.Status.play));
+            }
+
+            var mode = $"{(guided ? "guided" : "free")} and {(patient ? "patient" : "hasty")}";
+            foreach (var (index, step) in row.stepRecordDatas.Index())
+            {
+                if (patient)
+                    game.Run(SettleTime);
+                var how = $"{mode}, step {index + 1} ({step})";
+                Assert.True(Level.curStatus == Controller.Status.play, $"The level ended before {how}: {Level.LostBy}");
+                Assert.True(game.PlayStep(step), $"The round of {how} did not close");
+            }
+
+            Assert.True(game.RunUntil(() => Level.curStatus == Controller.Status.end, 5), $"{mode}: the last step left it open");
+            Assert.True(Level.LostBy is null, $"{mode}: lost by {Level.LostBy}");
+        }
+    }
+
+    private static void SeenEveryStory(DataOnDisk save) =>
+        save.mysticDatas = [.. Enumerable.Range(1, 6).Select(group => new MystLvData(group, 6) { hasGuide = true })];
+
+    private static IEnumerable<string> MapsOf(string table)
+    {
+        var lines = Content.ReadText(table)!.Split('\n').Select(line => line.Trim())
+            .Where(line => line.Length > 0 && !line.StartsWith("//") && line != "end").ToList();
+        var map = lines[0].Split(',').ToList().IndexOf("Map");
+        return lines.Skip(1).Select(line => line.Split(',')[map]);
+    }
+}
