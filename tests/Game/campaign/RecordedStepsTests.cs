@@ -39,12 +39,17 @@ public sealed class RecordedStepsTests
             }
 
             var mode = $"{(guided ? "guided" : "free")} and {(patient ? "patient" : "hasty")}";
+            var start = (Level.player.x, Level.player.y);
+            // A goal that a word calls up is off the board until then.
+            Assert.True(StandsOnAFloor(Level.player), "The hero has no floor");
+            Assert.True(Level.target is not { x: >= 0 } goal || StandsOnAFloor(goal), "The goal has no floor");
             foreach (var (index, step) in row.stepRecordDatas.Index())
             {
                 if (patient)
                     game.Run(SettleTime);
                 var how = $"{mode}, step {index + 1} ({step})";
                 Assert.True(Level.curStatus == Controller.Status.play, $"The level ended before {how}: {Level.LostBy}");
+                Assert.True(index > 0 || (Level.player.x, Level.player.y) == start, $"The hero moved before {how}");
                 Assert.True(game.PlayStep(step), $"The round of {how} did not close");
             }
 
@@ -52,6 +57,8 @@ public sealed class RecordedStepsTests
             Assert.True(Level.LostBy is null, $"{mode}: lost by {Level.LostBy}");
         }
     }
+
+    private static bool StandsOnAFloor(GameItemBase item) => Level.HasFloor(item.x, item.y);
 
     private static void SeenEveryStory(DataOnDisk save) =>
         save.mysticDatas = [.. Enumerable.Range(1, 6).Select(group => new MystLvData(group, 6) { hasGuide = true })];
