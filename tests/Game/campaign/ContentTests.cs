@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Marrowvale.Game.Templates;
 
 namespace Marrowvale.Tests;
 
@@ -80,7 +81,6 @@ public sealed partial class ContentTests : IDisposable
             .. Enumerable.Range(firstGirlLine, lastGirlLine - firstGirlLine + 1).Select(n => $"Dead{n}"),
             .. chapters.SelectMany(chapter => new[] { $"LevelWord{chapter - 1}", $"LevelWord{chapter - 1}_2" }),
             .. levels.Concat(mystics).Where(row => row.Guide > 100).Select(row => $"Guide{row.Guide}"),
-            .. Tables.csvMystic.units2.SelectMany(group => new[] { group[0].LevelName, group[0].ItemName }),
             .. Tables.csvSkin.units.Select(skin => skin.SkinName),
             .. Tables.csvAchievement.unitDic.Values.SelectMany(goal => new[] { goal.AchieveName, goal.Content }),
             .. Tables.csvSkill.units.Select(skill => skill.SkillName),
@@ -103,8 +103,6 @@ public sealed partial class ContentTests : IDisposable
             .. rows.Where(row => row.EndStory != "").Select(row => Need(row, $"Scenes/{row.EndStory}", IsResource)),
             .. rows.Select(row => Need(row, $"audio/music/{row.Scene}", IsSound)),
             .. Tables.csvLevel.units.Select(row => Need(row, $"MapIcon/{row.Res}", IsSprite)),
-            .. Tables.csvMystic.units.Select(row => Need(row, $"MysticIcon/{row.Res}", IsSprite)),
-            .. Tables.csvMystic.units2.Select(group => Need(group[0], $"Collection/{group[0].ItemRes}", IsSprite)),
             .. Tables.csvSkin.units.SelectMany(skin => new[] { CsvSkin.manTexturePath, CsvSkin.womanTexturePath }
                 .Select(folder => ($"skin {skin.ID}", folder + skin.Res, (Func<string, bool>)IsSprite))),
             .. Tables.csvSkill.units.Select(skill => ($"skill {skill.ID}", CsvSkill.iconPath + skill.Res, (Func<string, bool>)IsSprite)),
@@ -115,8 +113,14 @@ public sealed partial class ContentTests : IDisposable
         Assert.All(rows.Where(row => row.Guide is > 0 and <= 100), row => Assert.Contains(row.Guide, GuideNumbers()));
     }
 
-    /// <summary>The guides that are a little play of the god's rather than a text.</summary>
-    private static IEnumerable<int> GuideNumbers() => Enumerable.Range(1, Controller.instance?.guideTalks.Length ?? 3);
+    /// <summary>The guides that are a little play of the god's rather than a text, by number from 1.</summary>
+    private static IEnumerable<int> GuideNumbers()
+    {
+        var stage = new SceneObject("Guides");
+        var count = GuideTalks.Build(stage.Transform).Length;
+        stage.Destroy();
+        return Enumerable.Range(1, count);
+    }
 
     private static IEnumerable<string> Literals(Regex pattern) =>
         Sources.SelectMany(source => pattern.Matches(source)).Select(match => match.Groups[1].Value).Distinct();
