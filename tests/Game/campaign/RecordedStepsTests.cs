@@ -9,8 +9,8 @@ namespace Marrowvale.Tests;
 /// </summary>
 public sealed class RecordedStepsTests
 {
-    /// <summary>Long enough for a robber's walk, a falling boulder or a closing door after the round has been handed back.</summary>
-    private const float SettleTime = 2.5f;
+    /// <summary>Longer than any walk, roll, spill or closing door that goes on after the round has been handed back.</summary>
+    private const float SettleTime = 8f;
 
     private static Controller Level => Controller.instance;
 
