@@ -12,6 +12,9 @@ public sealed class RecordedStepsTests
     /// <summary>Longer than any walk, roll, spill or closing door that goes on after the round has been handed back.</summary>
     private const float SettleTime = 8f;
 
+    private const int Chapters = 6;
+    private const int Groups = 6;
+
     private static Controller Level => Controller.instance;
 
     /// <summary>Each stored level that a table plays, by its map name, read without booting the game.</summary>
@@ -60,8 +63,11 @@ public sealed class RecordedStepsTests
 
     private static bool StandsOnAFloor(GameItemBase item) => Level.HasFloor(item.x, item.y);
 
-    private static void SeenEveryStory(DataOnDisk save) =>
-        save.mysticDatas = [.. Enumerable.Range(1, 6).Select(group => new MystLvData(group, 6) { hasGuide = true })];
+    private static void SeenEveryStory(DataOnDisk save)
+    {
+        save.storyNum = Chapters;
+        save.mysticDatas = [.. Enumerable.Range(1, Groups).Select(group => new MystLvData(group, 6) { hasGuide = true })];
+    }
 
     private static IEnumerable<string> MapsOf(string table)
     {
