@@ -12,6 +12,9 @@ public sealed class RecordedStepsTests
     /// <summary>Longer than any walk, roll, spill or closing door that goes on after the round has been handed back.</summary>
     private const float SettleTime = 8f;
 
+    /// <summary>Frames between a turret's shots.</summary>
+    private const int TurretPeriod = 18;
+
     private const int Chapters = 6;
     private const int Groups = 6;
 
@@ -58,6 +61,27 @@ public sealed class RecordedStepsTests
 
             Assert.True(game.RunUntil(() => Level.curStatus == Controller.Status.end, 5), $"{mode}: the last step left it open");
             Assert.True(Level.LostBy is null, $"{mode}: lost by {Level.LostBy}");
+        }
+    }
+
+    /// <summary>
+    /// Turrets fire, and their bullets fly, whatever the round; so a hasty player's first swipe, a frame or two earlier or
+    /// later, must not decide whether a bullet meets a boulder in time.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void TheStepsWinWhicheverFrameTheFirstSwipeComesIn(string map)
+    {
+        using var player = new LevelPlayer();
+        player.Load(Content.ReadText($"MapData/{map}.json")!, map);
+        var steps = player.FindRow(map)!.stepRecordDatas;
+
+        for (var delay = 0; delay < TurretPeriod; delay += 2)
+        {
+            player.Restart();
+            player.Game.Step(delay);
+            var outcome = player.Play(steps);
+            Assert.True(outcome.Result == Result.Won, $"{outcome.Result} by {outcome.Reason} after {delay} frames' delay");
         }
     }
 
