@@ -60,6 +60,9 @@ public sealed partial class MapEditorUI : Component
     private int _height;
     private Transform?[,] flagArray = new Transform?[0, 0];
 
+    // What the camera was last fitted to, in cells.
+    private float _screenWidth, _screenHeight;
+
     // No board is built until this is positive.
     private float aspect;
 
@@ -85,17 +88,17 @@ public sealed partial class MapEditorUI : Component
         var everyCell = from x in Enumerable.Range(0, _width) from y in Enumerable.Range(0, _height) select (x, y);
         foreach (var (x, y) in locs ?? everyCell)
             LayTile(x, y);
-        aspect = FitCamera(cam, _width, _height);
+        (_screenWidth, _screenHeight) = FitCamera(cam, _width, _height);
+        aspect = _screenWidth / _screenHeight;
     }
 
-    /// <summary>Aims a camera at a board of that size, and returns the board's width over its height.</summary>
-    public static float FitCamera(Camera camera, int width, int height)
+    /// <summary>Aims a camera at a board of that size, and returns the size that it shows, in cells.</summary>
+    public static (float Width, float Height) FitCamera(Camera camera, int width, int height)
     {
         var padded = new Vector2(width, height) * Padding;
-        var ratio = padded.X / padded.Y;
-        camera.OrthographicSize = (ratio > WideAbove ? padded.X / 9 * 16 : padded.Y) / 2 * rate;
+        camera.OrthographicSize = (padded.X / padded.Y > WideAbove ? padded.X / 9 * 16 : padded.Y) / 2 * rate;
         camera.Transform.Position = (new Vector2(width, height) * AimShare * rate).WithZ(camera.Transform.Position.Z);
-        return ratio;
+        return (padded.X, padded.Y);
     }
 
     public void ClickChangeType()
