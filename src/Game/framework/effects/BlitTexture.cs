@@ -18,7 +18,8 @@ public sealed class BlitTexture : PostEffect
     private RenderTexture? buffer;
     private RenderTexture? buffer2;
 
-    private Material material => m_Material ??= new Material(blurShader);
+    /// <summary>The blur, which all blurs share. It is made again after one of them has been switched off.</summary>
+    public Material material => m_Material ??= new Material(blurShader);
 
     protected override void OnStarted() => Enabled = blurShader is not null;
 

@@ -12,6 +12,11 @@ public sealed class MeshWireframe : ImmediateRenderer
 
     public void GenerateLines() => lines = [.. meshs.SelectMany(mesh => mesh.Triangles.Select(i => mesh.Vertices[i].WithZ()))];
 
+    /// <summary>Does nothing: the points come from <see cref="GenerateLines"/>, or with the scene.</summary>
+    public void GetMeshesData()
+    {
+    }
+
     protected override void OnCreated() => SortingLayer = int.MaxValue;
 
     protected override void OnDraw(Pen pen)
