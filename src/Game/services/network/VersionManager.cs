@@ -33,7 +33,6 @@ public sealed class VersionManager : Component
     public const string P_WANDOUJIA = "wandoujia";
 
     private const float TimeoutSeconds = 5;
-    private const int LargestRecord = 1 << 20;
 
     /// <summary>This build's version number, enciphered like a save.</summary>
     public static string versionCode = BuildSettings.VersionCode;
@@ -93,7 +92,7 @@ public sealed class VersionManager : Component
 
     private static async Task<string> Fetch(string address, CancellationToken cancel)
     {
-        using var client = new HttpClient { MaxResponseContentBufferSize = LargestRecord };
+        using var client = new HttpClient();
         return await client.GetStringAsync(address, cancel).ConfigureAwait(false);
     }
 
