@@ -113,5 +113,8 @@ public sealed partial class Controller
         watchEnd = true;
         mainUI.ShowMask(MaskTime, LoadEndStory);
         UserData.OnWatchEnd(Row);
+
+        // Paid now, so that a player who quits during the story keeps what the advert earned.
+        UserData.EndStoryGold(Row);
     }
 }

@@ -110,8 +110,8 @@ public sealed partial class Controller
                 content = Doc("text105", Row.EndReward),
                 okTxt = Doc("text106"),
                 hasCancle = false,
-                okHandler = GrantEndReward,
-                cancelHandler = GrantEndReward,
+                okHandler = ShowEndReward,
+                cancelHandler = ShowEndReward,
             });
         }
         else
@@ -120,13 +120,12 @@ public sealed partial class Controller
         }
     }
 
-    private void GrantEndReward()
+    private void ShowEndReward()
     {
         if (!watchEnd)
             return;
 
         watchEnd = false;
-        UserData.EndStoryGold(Row);
         mainUI.getView.ShowGold(Row.EndReward, mainUI.ShowWinView, false);
     }
 }
