@@ -226,6 +226,9 @@ public sealed class Playthrough(Func<TestGame> game)
     {
         var view = Ui.mysLevelView;
         var units = view.CurrentPage.units.Where(unit => unit.Object.Active).ToList();
+        if (units.Any(unit => unit.cg.Alpha < 1))
+            return null;
+
         foreach (var unit in units)
         {
             var group = Groups[unit.levelIdx];
@@ -301,6 +304,16 @@ public sealed class Playthrough(Func<TestGame> game)
         return $"folds {step} in {row.SceneId}-{row.Id}";
     }
 
+    private static bool CanSee(Button button) => button.Interactable && IsReachable(button) && Opacity(button.Transform) > 0.5f;
+
+    private static float Opacity(Transform? node)
+    {
+        var opacity = 1f;
+        for (; node is not null; node = node.Parent)
+            opacity *= node.Object.Find<Group>()?.Alpha ?? 1;
+        return opacity;
+    }
+
     /// <summary>Drags a list by a third of the screen towards something that lies beyond its edge.</summary>
     private void Scroll(UiRect list, UiRect toward)
     {
@@ -313,16 +326,16 @@ public sealed class Playthrough(Func<TestGame> game)
         Game.Run(1);
     }
 
-    /// <summary>Presses a button if a player could: it is shown, on the screen and not covered.</summary>
+    /// <summary>Presses a button if a player could: it is shown, on the screen, not covered and not faded out.</summary>
     private bool Press(Component target)
     {
         var button = target.Object.FindInParents<Button>();
-        if (button is null || !button.Interactable || !IsReachable(button))
+        if (button is null || !CanSee(button))
             return false;
 
         // A player waits until a button has come to rest, and looks again.
         Game.Run(SettleTime);
-        if (!button.Interactable || !IsReachable(button))
+        if (!CanSee(button))
             return false;
 
         Game.Click(button.Rect.ScreenCenter);
