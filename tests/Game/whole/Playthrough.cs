@@ -73,8 +73,12 @@ public sealed class Playthrough(Func<TestGame> game)
         if (Ui.skipText.Object.ActiveInScene)
             return null;
 
-        if (Ui.guideView.hand.Object.ActiveInScene && Press(Ui.guideView.Object.GetInChildren<Button>()))
-            return "follows the tutorial's hand";
+        // The overlay lets nothing else be pressed.
+        if (Ui.guideView.Object.ActiveInScene)
+        {
+            var copy = Ui.guideView.hand.Object.ActiveInScene ? Ui.guideView.Object.GetInChildren<Button>() : null;
+            return copy is not null && Press(copy) ? "follows the tutorial's hand" : null;
+        }
 
         return Dialogs() ?? Rewards() ?? LevelEnd() ?? Screens() ?? Home() ?? Play();
     }
@@ -200,10 +204,7 @@ public sealed class Playthrough(Func<TestGame> game)
         {
             var button = wanted.IsForAdverts ? wanted.adBtn : wanted.goldBtn;
             if (!Press(button.Get<Button>()!))
-            {
-                Scroll(view.scrollView, wanted.tf);
-                return $"looks for skin {wanted.id}";
-            }
+                return Scroll(view.scrollView, wanted.tf) ? $"looks for skin {wanted.id}" : null;
             if (wanted.IsForAdverts)
             {
                 SkinAdverts++;
@@ -304,6 +305,14 @@ public sealed class Playthrough(Func<TestGame> game)
         return $"folds {step} in {row.SceneId}-{row.Id}";
     }
 
+    private static bool IsWithin(Transform? node, Transform ancestor)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node == ancestor)
+                return true;
+        return false;
+    }
+
     private static bool CanSee(Button button) => button.Interactable && IsReachable(button) && Opacity(button.Transform) > 0.5f;
 
     private static float Opacity(Transform? node)
@@ -314,16 +323,23 @@ public sealed class Playthrough(Func<TestGame> game)
         return opacity;
     }
 
-    /// <summary>Drags a list by a third of the screen towards something that lies beyond its edge.</summary>
-    private void Scroll(UiRect list, UiRect toward)
+    /// <summary>Drags a list by a third of the screen towards something that lies beyond its edge, from a point of it
+    /// that can be seen, and only once the list has come to rest.</summary>
+    private bool Scroll(UiRect list, UiRect toward)
     {
+        var before = list.ScreenCenter;
+        Game.Run(SettleTime);
+        var start = Vector2.Clamp(list.ScreenCenter, Screen.Size / 4, Screen.Size * 3 / 4);
+        if (list.ScreenCenter != before || Pointer.HitTest(start) is not { } hit || !IsWithin(hit.Transform, list.Transform))
+            return false;
+
         var up = toward.ScreenCenter.Y < list.ScreenCenter.Y ? 1 : -1;
-        var start = list.ScreenCenter;
         Game.Press(start);
         for (var i = 1; i <= 6; i++)
             Game.MovePointer(start + new Vector2(0, up * Screen.Height / 3 * i / 6));
         Game.Release();
         Game.Run(1);
+        return true;
     }
 
     /// <summary>Presses a button if a player could: it is shown, on the screen, not covered and not faded out.</summary>

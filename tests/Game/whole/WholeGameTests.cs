@@ -40,7 +40,7 @@ public sealed class WholeGameTests
             var advertSkins = Global.csvSkin.units.Where(skin => skin.ID > CsvSkin.MysticIdBorder).Sum(skin => skin.Ad);
             Assert.Equal((save.watchedEndSceneId.Count, advertSkins), (player.EndingAdverts, player.SkinAdverts));
             Assert.Equal(player.EndingAdverts + player.SkinAdverts, save.watchADCount);
-            Assert.Subset(player.Stories, rows.SelectMany(row => (string[])[row.Story, row.EndStory]).Where(name => name != "").ToHashSet());
+            Assert.Superset(rows.SelectMany(row => (string[])[row.Story, row.EndStory]).Where(name => name != "").ToHashSet(), player.Stories);
             Assert.All(Tutorials, tip => Assert.Equal(1, Preferences.GetInt(tip)));
         }
         finally
