@@ -19,6 +19,7 @@ public sealed class Playthrough(Func<TestGame> game)
     private int stepsPlayed;
     private float idle;
     private bool hasCollected = true;
+    private bool hasRead;
 
     public List<string> Trail { get; } = [];
 
@@ -179,9 +180,11 @@ public sealed class Playthrough(Func<TestGame> game)
 
     private string? Begging()
     {
-        if (Ui.guideImgText.Object.ActiveInScene)
+        if (!hasRead && Ui.guideImgText.Object.ActiveInScene)
         {
+            Game.Run(SettleTime);
             Game.Click(Screen.Size / 2);
+            hasRead = true;
             return "reads Old Crease's words";
         }
 
