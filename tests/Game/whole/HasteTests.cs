@@ -68,4 +68,22 @@ public sealed class HasteTests
         game.Run(2);
         Assert.Equal((true, false), (Ui.skinView.Object.Active, Ui.guideView.Object.Active));
     }
+
+    [Fact]
+    public void TheDailyGiftDoesNotOpenOverTheTrophies()
+    {
+        using var game = Home(3, 0);
+        game.Save.dailyRewardGetCount = 0;
+        game.User.SaveToDisk();
+        using var nextDay = game.Restart();
+        nextDay.Run(0.8f);
+        nextDay.Click(Ui.achieveBtn.Transform.Rect);
+        nextDay.Run(2);
+        Assert.Equal((true, false), (Ui.achieveView.Object.Active, Ui.dailyRewardView.Object.Active));
+
+        nextDay.Use(Ui.achieveView.Transform.FindDescendant("Close")!);
+        nextDay.WinLevel();
+        nextDay.Use(Ui.endView.homeText);
+        Assert.True(nextDay.RunUntil(() => Ui.dailyRewardView.Object.ActiveInScene));
+    }
 }

@@ -189,10 +189,10 @@ public sealed partial class MainUI
         else
             Controller.instance.DelayCall(DailyRewardWait, ShowIfStillHome);
 
-        // Whoever has moved on gets the gift when he comes back.
+        // Whoever has moved on, or opened a panel over the home screen, gets the gift when he comes back.
         void ShowIfStillHome()
         {
-            if (homeView.Object.Get<Group>().TakesPointer)
+            if (homeView.Object.Get<Group>().TakesPointer && !achieveView.Object.Active && !settingView.Object.Active)
                 dailyRewardView.Show();
         }
     }
