@@ -13,7 +13,7 @@ public sealed class AdvertOfferTests
             Shown = null,
             Effect = () => Controller.isGuide,
         },
-        ["ending"] = new(AfterAChapter, "WatchEndStory") { Stays = false, Effect = () => UserData.HasWatchEnd(1) },
+        ["ending"] = new(AfterAChapter, "WatchEndStory", Gold: 70) { Stays = false, Effect = () => UserData.HasWatchEnd(1) },
         ["gold level"] = new(AfterGoldLevel, "RewardLevelMultiGold", Gold: 450),
         ["level box"] = new(AfterGoldBox, "OpenBoxAgain", Halves: 1),
         ["second half"] = new(AfterSkinBox, "UnlockLevelSkinRightNow", Halves: 1),
