@@ -86,4 +86,19 @@ public sealed class HasteTests
         nextDay.Use(Ui.endView.homeText);
         Assert.True(nextDay.RunUntil(() => Ui.dailyRewardView.Object.ActiveInScene));
     }
+
+    [Fact]
+    public void TheGoldLevelsOfferWaitsUntilItsBoxHasBeenCollected()
+    {
+        var levels = Options.Content!["Csv/Level.csv"].Replace("1,3,Gap,1;0;1,0,0,0,100", "1,3,Gap,1;0;1,0,0,1,100");
+        using var game = Home(1, 2, options: Options with { Content = new Dictionary<string, string>(Options.Content) { ["Csv/Level.csv"] = levels } });
+        game.Use(Ui.playText);
+        game.Fold();
+        game.Use(Ui.endView.getText);
+        game.Run(2);
+        Assert.False(Ui.endView.doublePopup.cg.Object.ActiveInScene);
+
+        game.Collect();
+        Assert.True(game.RunUntil(() => IsReachable(Ui.endView.doublePopup.cancleText!.Object.FindInParents<Button>()!)));
+    }
 }

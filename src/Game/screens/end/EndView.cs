@@ -132,8 +132,12 @@ public sealed partial class EndView : Component
         timeBox.PopIn(0, 0.2f);
         btnRect.Object.Active = true;
         btnRect.Fade(1, 0.2f);
-        if (IsGoldLevel)
-            OfferMultiGold();
+        if (!IsGoldLevel)
+            yield break;
+
+        // Not over the box's reward, which a quick player may already have opened.
+        yield return Wait.Until(() => !Screens.getView.Object.Active);
+        OfferMultiGold();
     }
 
     private void OfferMultiGold()
