@@ -316,7 +316,9 @@ public sealed class Playthrough(Func<TestGame> game)
         return false;
     }
 
-    private static bool CanSee(Button button) => button.Interactable && IsReachable(button) && Opacity(button.Transform) > 0.5f;
+    /// <summary>A link is only its words, which may still be fading in.</summary>
+    private static bool CanSee(Button button, Component target) => button.Interactable && IsReachable(button)
+        && Opacity(button.Transform) * ((target as Renderer)?.Color.A ?? 1) > 0.5f;
 
     private static float Opacity(Transform? node)
     {
@@ -349,12 +351,12 @@ public sealed class Playthrough(Func<TestGame> game)
     private bool Press(Component target)
     {
         var button = target.Object.FindInParents<Button>();
-        if (button is null || !CanSee(button))
+        if (button is null || !CanSee(button, target))
             return false;
 
         // A player waits until a button has come to rest, and looks again.
         Game.Run(SettleTime);
-        if (!CanSee(button))
+        if (!CanSee(button, target))
             return false;
 
         Game.Click(button.Rect.ScreenCenter);
