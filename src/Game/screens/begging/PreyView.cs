@@ -116,6 +116,8 @@ public sealed partial class PreyView : Component
 
     private void ShowQuitBubble()
     {
+        // Old Crease's "tap anywhere" has been done; two bubbles at once would talk over each other.
+        Screens.guideImgText.Object.Active = false;
         quitBubble.Object.Active = true;
         quitBubble.Play("Show");
         quitBubbleText.Value = Doc("text111");
