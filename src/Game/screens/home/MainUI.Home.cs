@@ -62,8 +62,9 @@ public sealed partial class MainUI
         if (IsGuiding)
             return;
 
+        // The gift first: the tutorial would point past it, and waits for the next visit.
         OfferDailyReward();
-        if (RuntimeDataManager.Instance.IsAchieveUnlock())
+        if (RuntimeDataManager.Instance.IsAchieveUnlock() && !dailyRewardView.Object.Active)
             GuideAchievement();
     }
 
@@ -192,7 +193,7 @@ public sealed partial class MainUI
         // Whoever has moved on, or opened a panel over the home screen, gets the gift when he comes back.
         void ShowIfStillHome()
         {
-            if (homeView.Object.Get<Group>().TakesPointer && !achieveView.Object.Active && !settingView.Object.Active)
+            if (homeView.Object.Get<Group>().TakesPointer && !IsGuiding && !achieveView.Object.Active && !settingView.Object.Active)
                 dailyRewardView.Show();
         }
     }
