@@ -10,6 +10,13 @@ public sealed class WholeGameTests
     /// <summary>About three times what the game takes, against a loop between two screens.</summary>
     private const int MostPresses = 2_000;
 
+    /// <summary>What the way through the game passes at least once.</summary>
+    private static readonly string[] Moments =
+    [
+        "opens the box", "takes the timed box's gold", "takes the daily gift", "claims an achievement",
+        "collects the begged gold", "goes from the map to the mystic levels", "buys skin", "turns down a begging skill",
+    ];
+
     [Fact]
     public void ANewPlayerFinishesTheGameThroughThePointerAlone()
     {
@@ -42,6 +49,8 @@ public sealed class WholeGameTests
             Assert.Equal(player.EndingAdverts + player.SkinAdverts, save.watchADCount);
             Assert.Superset(rows.SelectMany(row => (string[])[row.Story, row.EndStory]).Where(name => name != "").ToHashSet(), player.Stories);
             Assert.All(Tutorials, tip => Assert.Equal(1, Preferences.GetInt(tip)));
+            Assert.Equal(Global.csvLevel.unitDic.Count, save.showMapSceneId);
+            Assert.All(Moments, moment => Assert.Contains(player.Trail, line => line.Contains(moment)));
         }
         finally
         {
