@@ -93,9 +93,8 @@ public sealed class Playthrough(Func<TestGame> game)
             return "watches the ending";
         }
 
-        // Only the reward for a watched ending comes in the one-button dialog.
         if (Press(Ui.popUpBox.okBtn))
-            return "takes the ending's gold";
+            return $"says yes to: {Ui.popUpBox.proText.Value}";
 
         if (Ui.endView.doublePopup.cancleText is { } noDouble && Press(noDouble))
             return "keeps the gold level's gold single";
