@@ -11,7 +11,8 @@ public static class RewardTemplate
 
     public static GetView Build(Component parent)
     {
-        var screen = parent.AddModal("Reward", 0.96f);
+        // Wholly dark: the box beneath would show its label under the amount.
+        var screen = parent.AddModal("Reward", 1);
         var view = screen.With(new GetView { cg = screen, rectTf = screen.AddRect("Fitted") });
         var page = view.rectTf;
         view.haloRect = page.AddImage("Ui/Rewards#halo").Sized(1060, 1060).At(0, PictureY).Rect;
