@@ -17,11 +17,16 @@ public sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDisplay = 0.9f;
     private const int GpuCacheBytes = 64 << 20;
 
+    /// <summary>Textures unused for this long are let go, as sprites let go of their pixels; under software GL both are RAM.</summary>
+    private const long GpuKeepsUnusedMilliseconds = 10_000;
+    private const int FramesBetweenGpuCleanups = 60;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext gpu;
     private SKSurface? surface;
     private SKSizeI surfaceSize;
+    private long shownFrames;
 
     /// <param name="height">By default, most of the display's.</param>
     /// <param name="waitsForDisplay">Showing a frame waits for the display's next refresh.</param>
@@ -81,6 +86,8 @@ public sealed unsafe class GameWindow : IDisposable
             surface.Canvas.Clear(new SKColor(0x2b, 0x1d, 0x18));
         draw(subject, surface.Canvas, view, gpu);
         gpu.Flush();
+        if (++shownFrames % FramesBetweenGpuCleanups == 0)
+            gpu.PurgeUnusedResources(GpuKeepsUnusedMilliseconds);
         SDL_GL_SwapWindow(window);
     }
 
