@@ -11,6 +11,7 @@ internal sealed class Bench(GameWindow window, TextWriter output)
     private const double Megabyte = 1 << 20;
 
     private HeadlessGame game = null!;
+    private Floor floor = null!;
 
     private static IEnumerable<CsvLevelUnit> Levels =>
         GlobalController.Instance.csvLevel.units.Concat(GlobalController.Instance.csvMystic.units)
@@ -28,13 +29,15 @@ internal sealed class Bench(GameWindow window, TextWriter output)
         MeasureFirstFrame();
         using (game = new HeadlessGame(beforeBoot: () => IOHelper.SetData(UserDataController.fileName, LateSave())))
         {
-            var floor = Floor.Measure(window);
-            output.WriteLine($"floor: {floor}");
-
-            var busiest = Levels.ToList().MaxBy(level => Folds(level, 1).Median)!;
-            Report($"busiest level in mid-fold ({busiest.Map})", Folds(busiest, 10), floor);
-            var (name, open) = Views().MaxBy(view => Frames(view.Open, 30).Median);
-            Report($"busiest screen ({name})", Frames(open, 360), floor);
+            CsvLevelUnit busiest;
+            using (floor = Floor.Measure(window))
+            {
+                output.WriteLine($"floor: {floor.Timings}");
+                busiest = Levels.ToList().MaxBy(level => Folds(level, 1).Median)!;
+                Report($"busiest level in mid-fold ({busiest.Map})", beside => Folds(busiest, 10, beside));
+                var (name, open) = Views().MaxBy(view => Frames(view.Open, 30).Median);
+                Report($"busiest screen ({name})", beside => Frames(open, 360, beside));
+            }
 
             MeasureIdling(busiest);
             MeasureReloads(busiest);
@@ -42,8 +45,16 @@ internal sealed class Bench(GameWindow window, TextWriter output)
         }
     }
 
-    private void Report(string what, Timings timings, Timings floor) =>
-        output.WriteLine($"{what}: {timings}, {timings.Median / floor.Median:F2} times the floor (budget 1.5 times, 16.7 ms)");
+    /// <summary>
+    /// A floor frame follows each measured frame, so that both see the same load on a busy machine; the ratio is of those.
+    /// </summary>
+    private void Report(string what, Func<Timings, Timings> measure)
+    {
+        var beside = new Timings();
+        var timings = measure(beside);
+        output.WriteLine($"{what}: {timings}, {timings.Median / beside.Median:F2} times the floor beside it "
+            + $"({beside.Median:F1} ms) (budget 1.5 times, 16.7 ms)");
+    }
 
     /// <summary>Starts a new player's game just as the desktop program does.</summary>
     private void MeasureFirstFrame()
@@ -102,7 +113,8 @@ internal sealed class Bench(GameWindow window, TextWriter output)
             $"headless play: {(Time.UnscaledNow - start) / clock.Elapsed.TotalSeconds:F0} times real time (budget 300 times)");
     }
 
-    private Timings Folds(CsvLevelUnit level, int count)
+    /// <param name="beside">Gets a floor frame after each measured frame, if given.</param>
+    private Timings Folds(CsvLevelUnit level, int count, Timings? beside = null)
     {
         var timings = new Timings();
         for (var i = 0; i < count; i++)
@@ -111,12 +123,12 @@ internal sealed class Bench(GameWindow window, TextWriter output)
             Play(2);
             game.Swipe(level.stepRecordDatas[0]);
             while (Controller.instance.curStatus == Controller.Status.folding)
-                timings.Time(() => Play(1));
+                TimeFrame(timings, beside);
         }
         return timings;
     }
 
-    private Timings Frames(Action<MainUI> open, int count)
+    private Timings Frames(Action<MainUI> open, int count, Timings? beside = null)
     {
         Controller.Reload(Levels.Last(), showHome: true);
         game.Run(1);
@@ -124,8 +136,15 @@ internal sealed class Bench(GameWindow window, TextWriter output)
         Play(Time.FramesPerSecond / 2);
         var timings = new Timings();
         for (var i = 0; i < count; i++)
-            timings.Time(() => Play(1));
+            TimeFrame(timings, beside);
         return timings;
+    }
+
+    private void TimeFrame(Timings timings, Timings? beside)
+    {
+        timings.Time(() => Play(1));
+        if (beside is not null)
+            floor.Show(window, beside);
     }
 
     /// <summary>Starts a level without its guide, which would wait for the player.</summary>

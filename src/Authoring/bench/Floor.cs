@@ -18,14 +18,19 @@ internal sealed class Floor : IDisposable
     private readonly SKImage sprite = Disc();
     private SKSurface? board;
 
-    public static Timings Measure(GameWindow window)
+    public Timings Timings { get; } = new();
+
+    public static Floor Measure(GameWindow window)
     {
-        using var floor = new Floor();
-        var timings = new Timings();
+        var floor = new Floor();
         for (var frame = 0; frame < 300; frame++)
-            timings.Time(() => window.Show(floor, static (self, canvas, view, gpu) => self.Draw(canvas, view, gpu)));
-        return timings;
+            floor.Show(window, floor.Timings);
+        return floor;
     }
+
+    /// <summary>Draws one frame, and adds how long it took.</summary>
+    public void Show(GameWindow window, Timings timings) =>
+        timings.Time(() => window.Show(this, static (self, canvas, view, gpu) => self.Draw(canvas, view, gpu)));
 
     public void Dispose()
     {
