@@ -55,6 +55,31 @@ public sealed class RandomPlayTests
         Assert.False(new RandomPlayer(game, new Random(1)).FindsAWayOn());
     }
 
+    /// <summary>Once found at random: the box opened before the double gold offer came, and the advert was watched.</summary>
+    [Fact]
+    public void DoubleGoldOverTheBoxsGoldLeavesTheBoxItsWayOn()
+    {
+        using var game = Home(1, 5, options: new HostOptions());
+        game.Use(Ui.playText);
+        game.Fold();
+        foreach (var step in Controller.curLevelUnit!.stepRecordDatas.Skip(1))
+            game.PlayStep(step);
+
+        var box = Ui.endView;
+        Assert.True(game.RunUntil(() => IsReachable(box.getBtn.Get<Button>())), "The box was not offered");
+        game.Click(box.getBtn.Get<Button>());
+        game.Use(box.doublePopup.okBtn);
+        game.WatchAdvert();
+        game.Use(Ui.getView.getBtn);
+
+        var giveUp = box.giveUpText.Object.FindInParents<Button>()!;
+        Assert.True(game.RunUntil(() => IsReachable(giveUp) || !box.boxMask.Object.ActiveInScene), "The box kept its veil");
+        if (box.boxMask.Object.ActiveInScene)
+            game.Use(box.giveUpText);
+        game.Use(box.nextText);
+        Assert.True(game.RunUntil(() => Controller.instance.curStatus == Controller.Status.play), "The next level did not start");
+    }
+
     /// <summary>The last group is a single level.</summary>
     private static int LevelsIn(int group) => group == MysticGroups ? 1 : 6;
 

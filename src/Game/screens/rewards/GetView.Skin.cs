@@ -27,7 +27,7 @@ public sealed partial class GetView
     /// <param name="ShouldAskAdAgain">Offers the missing half for an advert.</param>
     public void ShowSkin(int skinId, bool isBoth, bool ShouldAskAdAgain, Action? completeHandler)
     {
-        this.completeHandler = completeHandler;
+        FollowWith(completeHandler);
         ShowFigures(skinId, halves: isBoth ? 2 : 1);
         skinNameText.Value += isBoth ? "(<color=#4CFF72FF>2/2</color>)" : "(<color=#4CFF72FF>1</color>/2)";
         if (isBoth)

@@ -40,7 +40,7 @@ public sealed partial class GetView : Component
 
     public void ShowGold(int gold, Action? completeHandler, bool OpenAgain)
     {
-        this.completeHandler = completeHandler;
+        FollowWith(completeHandler);
         CommonShow(goldObj, "text28");
         SetGetButton("text24", ClickGet);
         FadeInContent(goldCg);
@@ -59,7 +59,7 @@ public sealed partial class GetView : Component
     /// <param name="id">The mystic group whose item it is.</param>
     public void ShowCollection(int id, Action? completeHandler)
     {
-        this.completeHandler = completeHandler;
+        FollowWith(completeHandler);
         CommonShow(collectionObj, "text54");
         SetGetButton("text24", ClickGet);
         FadeInContent(collectionCg);
@@ -94,6 +94,12 @@ public sealed partial class GetView : Component
     }
 
     public void ClickGetSkill() => Object.Active = false;
+
+    /// <summary>
+    /// A reward that comes over another, with nothing of its own to follow, keeps what was to follow the other: the box of
+    /// a level end waits for its gold to be taken even when the doubled gold of the level comes first.
+    /// </summary>
+    private void FollowWith(Action? handler) => completeHandler = handler ?? (Object.Active ? completeHandler : null);
 
     private static void FadeInContent(Group content) => content.FadeIn(0.2f).Delay(0.2f);
 
