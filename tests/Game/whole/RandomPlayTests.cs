@@ -57,7 +57,7 @@ public sealed class RandomPlayTests
 
     /// <summary>Once found at random: the box opened before the double gold offer came, and the advert was watched.</summary>
     [Fact]
-    public void DoubleGoldOverTheBoxsGoldLeavesTheBoxItsWayOn()
+    public void TheDoubledGoldAfterAQuickBoxLeavesTheBoxItsWayOn()
     {
         using var game = Home(1, 5, options: new HostOptions());
         game.Use(Ui.playText);
@@ -68,6 +68,7 @@ public sealed class RandomPlayTests
         var box = Ui.endView;
         Assert.True(game.RunUntil(() => IsReachable(box.getBtn.Get<Button>())), "The box was not offered");
         game.Click(box.getBtn.Get<Button>());
+        game.Use(Ui.getView.getBtn);
         game.Use(box.doublePopup.okBtn);
         game.WatchAdvert();
         game.Use(Ui.getView.getBtn);
