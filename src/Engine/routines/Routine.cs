@@ -47,7 +47,7 @@ public sealed class Routine
             return;
 
         var wait = steps.Current;
-        waited += wait.IsUnscaled ? Time.UnscaledDelta : Time.Delta;
+        waited += Time.Delta;
         if (wait.Condition?.Invoke() ?? waited >= wait.Duration - Time.Tolerance)
             Resume();
     }

@@ -125,9 +125,12 @@ public sealed class SceneTests : EngineTest
 
         Time.Scale = 0;
         Host.Run(5);
-        Assert.Equal(3, reached);
+        Assert.Equal(2, reached);
 
         Time.Scale = 1;
+        Host.Run(1);
+        Assert.Equal(3, reached);
+
         owner.Object.Active = false;
         owner.Object.Active = true;
         Host.Run(5);
@@ -135,7 +138,7 @@ public sealed class SceneTests : EngineTest
 
         IEnumerator<Wait> Steps()
         {
-            foreach (var wait in new[] { Wait.Seconds(0.5f), Wait.UnscaledSeconds(1), Wait.Seconds(1), Wait.NextFrame })
+            foreach (var wait in new[] { Wait.Seconds(0.5f), Wait.Seconds(1), Wait.Seconds(1), Wait.NextFrame })
             {
                 reached++;
                 yield return wait;
