@@ -13,6 +13,4 @@ public readonly record struct Box(float X, float Y, float Width, float Height)
     public Vector2 Center => Min + Size / 2;
 
     public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
-
-    public bool Overlaps(Box other) => X <= other.Max.X && other.X <= Max.X && Y <= other.Max.Y && other.Y <= Max.Y;
 }

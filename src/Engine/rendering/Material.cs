@@ -35,8 +35,6 @@ public sealed class Material(string? shader = null)
 
     public bool Has(string name) => numbers.ContainsKey(name);
 
-    public float GetFloat(string name) => numbers.GetValueOrDefault(name)?[0] ?? 0;
-
     public Material Set(string name, float value) => Set(name, [value]);
 
     public Material Set(string name, Vector2 value) => Set(name, [value.X, value.Y]);

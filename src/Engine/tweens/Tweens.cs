@@ -22,9 +22,6 @@ public static class Tweens
     public static Tween MoveY(this Transform t, float to, float duration) =>
         t.TweenValue(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, to, duration);
 
-    public static Tween MoveLocal(this Transform t, Vector3 to, float duration) =>
-        Vector(t, () => t.LocalPosition, v => t.LocalPosition = v, _ => to, duration);
-
     public static Tween MoveLocalX(this Transform t, float to, float duration) =>
         t.TweenValue(() => t.LocalPosition.X, x => t.LocalPosition = t.LocalPosition with { X = x }, to, duration);
 
