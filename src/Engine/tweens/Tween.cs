@@ -16,7 +16,6 @@ public abstract class Tween
     private int loops = 1;
     private int currentLoop;
     private bool isYoyo;
-    private bool isUnscaled;
     private bool isPaused;
     private bool isKilled;
 
@@ -50,8 +49,6 @@ public abstract class Tween
 
     /// <summary>Takes the duration that was given as a speed, in units a second.</summary>
     public Tween SpeedBased() => With(() => IsSpeedBased = true);
-
-    public Tween Unscaled() => With(() => isUnscaled = true);
 
     public Tween OnComplete(Action? action) => With(() => completed = action);
 
@@ -121,7 +118,7 @@ public abstract class Tween
 
     private void Step()
     {
-        var delta = isUnscaled ? Time.UnscaledDelta : Time.Delta;
+        var delta = Time.Delta;
         if (!IsPlaying || delta == 0)
             return;
 
