@@ -14,9 +14,6 @@ public sealed class LineRenderer : Renderer
     /// <summary>Any number above 0 rounds the corners and ends.</summary>
     public int CornerVertices { get; set; }
 
-    /// <summary>The points are in the world and not in the object's own plane.</summary>
-    public bool InWorldSpace { get; set; }
-
     public void SetPoints(params IEnumerable<Vector3> points)
     {
         Points.Clear();
@@ -25,7 +22,7 @@ public sealed class LineRenderer : Renderer
 
     internal override void Draw(Painter painter, Color tint)
     {
-        if (Points.Count < 2 || (InWorldSpace && !painter.EnterWorldPlane(Points[0].Z)))
+        if (Points.Count < 2)
             return;
 
         var points = CollectionsMarshal.AsSpan(Points);

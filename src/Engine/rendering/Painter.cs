@@ -32,8 +32,6 @@ internal sealed partial class Painter : IDisposable
 
     public bool Enter(in Matrix4x4 toWorld) => lens.TryMap(toWorld, out plane);
 
-    public bool EnterWorldPlane(float z) => Enter(Matrix4x4.CreateTranslation(0, 0, z));
-
     public void MirrorX() => plane = plane.PreConcat(SKMatrix.CreateScale(-1, 1));
 
     public void PushClip(Box area)
