@@ -2,7 +2,7 @@ namespace Marrowvale.Engine;
 
 public enum Ease
 {
-    Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutSine, InBack, OutBack, InOutBack, OutElastic, OutBounce,
+    Linear, InQuad, OutQuad, OutCubic, InOutSine, InBack, OutBack, InOutBack, OutElastic, OutBounce,
 }
 
 public static class Easing
@@ -14,9 +14,7 @@ public static class Easing
     {
         Ease.InQuad => t * t,
         Ease.OutQuad => t * (2 - t),
-        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t),
-        Ease.InCubic => t * t * t,
-        Ease.OutCubic => 1 - Ease.InCubic.At(1 - t),
+        Ease.OutCubic => 1 - (1 - t) * (1 - t) * (1 - t),
         Ease.InOutSine => (1 - float.CosPi(t)) / 2,
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => 1 - Ease.InBack.At(1 - t),
