@@ -18,8 +18,6 @@ public static class World
     /// <summary>The objects of the template that is being built, or null outside a build.</summary>
     private static List<SceneObject>? building;
 
-    public static IReadOnlyList<Transform> Roots => RootList;
-
     internal static List<Transform> RootList { get; } = [];
 
     /// <summary>The first shown object of that name.</summary>

@@ -43,7 +43,7 @@ public sealed class SceneTests : EngineTest
         var peeked = template.Peek();
         Host.Step();
         Assert.Empty(peeked.Get<Probe>().Calls);
-        Assert.Single(World.Roots);
+        Assert.Single(World.RootList);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class SceneTests : EngineTest
 
         load.IsHeldBack = false;
         Host.Step();
-        Assert.Equal(["Survivor", "Newcomer"], World.Roots.Select(root => root.Object.Name));
+        Assert.Equal(["Survivor", "Newcomer"], World.RootList.Select(root => root.Object.Name));
         Assert.Equal((true, false, true), (load.IsDone, ended.IsActive, kept.IsActive));
     }
 
