@@ -49,9 +49,6 @@ public static class Tweens
     public static Tween ScaleX(this Transform t, float to, float duration) =>
         t.TweenValue(() => t.LocalScale.X, x => t.LocalScale = t.LocalScale with { X = x }, to, duration);
 
-    public static Tween ScaleY(this Transform t, float to, float duration) =>
-        t.TweenValue(() => t.LocalScale.Y, y => t.LocalScale = t.LocalScale with { Y = y }, to, duration);
-
     /// <summary>Turns the local angles the short way.</summary>
     public static Tween TurnTo(this Transform t, Vector3 angles, float duration) =>
         Vector(t, () => t.LocalAngles, v => t.LocalAngles = v, from => from + Angles.Between(from, angles), duration);
