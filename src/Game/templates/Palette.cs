@@ -8,18 +8,14 @@ public static class Palette
     public static readonly Color White = ArtPalette.Get("white");
     public static readonly Color Paper = ArtPalette.Get("paper");
     public static readonly Color PaperShade = ArtPalette.Get("paper-shade");
-    public static readonly Color PaperLight = ArtPalette.Get("paper-light");
     public static readonly Color Wood = ArtPalette.Get("wood");
     public static readonly Color WoodShade = ArtPalette.Get("wood-shade");
-    public static readonly Color WoodLight = ArtPalette.Get("wood-light");
     public static readonly Color Red = ArtPalette.Get("red");
     public static readonly Color RedShade = ArtPalette.Get("red-shade");
     public static readonly Color RedLight = ArtPalette.Get("red-light");
     public static readonly Color Orange = ArtPalette.Get("orange");
     public static readonly Color OrangeShade = ArtPalette.Get("orange-shade");
-    public static readonly Color OrangeLight = ArtPalette.Get("orange-light");
     public static readonly Color Gold = ArtPalette.Get("gold");
-    public static readonly Color GoldShade = ArtPalette.Get("gold-shade");
     public static readonly Color GoldLight = ArtPalette.Get("gold-light");
     public static readonly Color Green = ArtPalette.Get("green");
     public static readonly Color GreenShade = ArtPalette.Get("green-shade");
@@ -32,17 +28,11 @@ public static class Palette
     public static readonly Color BlueLight = ArtPalette.Get("blue-light");
     public static readonly Color Night = ArtPalette.Get("night");
     public static readonly Color NightShade = ArtPalette.Get("night-shade");
-    public static readonly Color NightLight = ArtPalette.Get("night-light");
-    public static readonly Color Purple = ArtPalette.Get("purple");
     public static readonly Color PurpleShade = ArtPalette.Get("purple-shade");
-    public static readonly Color PurpleLight = ArtPalette.Get("purple-light");
     public static readonly Color Pink = ArtPalette.Get("pink");
-    public static readonly Color PinkShade = ArtPalette.Get("pink-shade");
     public static readonly Color PinkLight = ArtPalette.Get("pink-light");
     public static readonly Color Stone = ArtPalette.Get("stone");
     public static readonly Color StoneShade = ArtPalette.Get("stone-shade");
     public static readonly Color StoneLight = ArtPalette.Get("stone-light");
     public static readonly Color Coal = ArtPalette.Get("coal");
-    public static readonly Color CoalShade = ArtPalette.Get("coal-shade");
-    public static readonly Color CoalLight = ArtPalette.Get("coal-light");
 }
