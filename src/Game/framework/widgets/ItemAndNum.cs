@@ -13,8 +13,7 @@ public sealed class ItemAndNum : Component
 
     public void show(Sprite spr, int num)
     {
-        icon.Sprite = spr;
-        icon.SizeToSprite();
+        icon.ShowSprite(spr);
         show(num);
     }
 
