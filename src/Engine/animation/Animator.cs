@@ -22,9 +22,6 @@ public sealed class Animator : Component
 
     public string? CurrentState => clip?.Name;
 
-    /// <summary>From 0 to 1 through the current state.</summary>
-    public float Progress => clip is { Length: > 0 } ? time / clip.Length : 1;
-
     public Clip? FindState(string state) => States.FirstOrDefault(candidate => candidate.Name == state);
 
     /// <summary>Changes to a state; the state that is already current just goes on.</summary>
