@@ -70,9 +70,6 @@ public sealed class ParticleSystem : Renderer
             Emit();
     }
 
-    /// <summary>No more are born; those in the air live out their time.</summary>
-    public void Stop() => emittingFor = 0;
-
     protected override void OnShown()
     {
         if (PlaysWhenShown)
