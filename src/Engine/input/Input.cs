@@ -30,8 +30,6 @@ public static class Input
 
     public static bool WasPressed(Key key) => PressedKey == key;
 
-    public static bool WasReleased(Key key) => change is { Kind: InputEvent.Kinds.Key, IsDown: false } e && e.Key == key;
-
     public static bool IsHeld(Key key) => !isWithheld && HeldKeys.Contains(key);
 
     public static void Enqueue(InputEvent input) => Waiting.Enqueue(input);
