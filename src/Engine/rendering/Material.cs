@@ -37,8 +37,6 @@ public sealed class Material(string? shader = null)
 
     public Material Set(string name, float value) => Set(name, [value]);
 
-    public Material Set(string name, Vector2 value) => Set(name, [value.X, value.Y]);
-
     public Material Set(string name, Color value) => Set(name, [value.R, value.G, value.B, value.A]);
 
     /// <summary>The shader reads it stretched over the picture, as <c>uniform shader NAME</c>.</summary>
