@@ -14,9 +14,6 @@ public sealed class Font(params string[] families)
         families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
             .FirstOrDefault(face => face is not null && families.Contains(face.FamilyName)) ?? SKTypeface.Default;
 
-    /// <summary>How far the pen moves for a character, at a font size.</summary>
-    public float Advance(char character, float size) => GlyphOf(character).Advance * size;
-
     internal Glyph GlyphOf(int character)
     {
         if (glyphs.TryGetValue(character, out var known))
