@@ -8,20 +8,33 @@ internal sealed class DrawList
 
     private readonly List<Entry> entries = [];
 
-    public void Draw(Painter painter, in Lens lens, int layerMask)
+    /// <summary>Set while what is drawn lies under the cover, and so is not drawn.</summary>
+    private Image? cover;
+
+    /// <param name="hiding">An opaque image over all the picture: what would come before it is left out.</param>
+    public void Draw(Painter painter, in Lens lens, int layerMask, Cover? hiding)
     {
+        cover = hiding?.Image;
         foreach (var root in World.RootList)
             Gather(root, 0, 1, lens, layerMask);
 
         entries.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        if (hiding is { Entry: var holder } && !entries.Exists(entry => entry.Source == holder))
+            cover = null;
         foreach (var entry in entries)
         {
+            if (cover is not null && entry.Source != hiding!.Value.Entry)
+                continue;
             if (entry.Source is Renderer renderer)
+            {
+                cover = null;
                 Draw(painter, renderer, entry.Alpha);
+            }
             else
                 DrawTree(painter, entry.Source.Transform, entry.Alpha);
         }
         entries.Clear();
+        cover = null;
     }
 
     private void Gather(Transform node, int layer, float inherited, in Lens lens, int layerMask)
@@ -55,7 +68,7 @@ internal sealed class DrawList
         entries.Add(new Entry(source, alpha, (sortingLayer, order, queue, nearness, entries.Count)));
     }
 
-    private static void DrawTree(Painter painter, Transform node, float inherited)
+    private void DrawTree(Painter painter, Transform node, float inherited)
     {
         var alpha = AlphaOf(node, inherited);
         if (alpha <= 0)
@@ -64,8 +77,11 @@ internal sealed class DrawList
         var isClipped = false;
         foreach (var component in node.Object.Components)
         {
-            if (component is Renderer { IsLive: true } renderer)
+            if (component is Renderer { IsLive: true } renderer && (cover is null || renderer == cover))
+            {
+                cover = null;
                 Draw(painter, renderer, alpha);
+            }
             isClipped |= component is ClipArea { IsLive: true };
         }
 

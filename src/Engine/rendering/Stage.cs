@@ -8,6 +8,7 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
     private readonly Painter painter = new();
     private readonly DrawList drawList = new();
     private readonly List<Camera> cameras = [];
+    private readonly HashSet<Camera> hidden = [];
     private readonly Dictionary<(Vector2 Size, bool IsResult), RenderTexture> scratch = [];
     private SKSizeI limit;
     private GRContext? gpu;
@@ -23,8 +24,16 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         screen.ClipRect(viewport);
         if (cameras.Find(static camera => camera.Target is null)?.Background is null)
             screen.Clear(SKColors.Black);
+        var cover = Cover.Find(cameras, viewport);
+        FindHidden(cover);
+        RenderTexture.Frame++;
         foreach (var camera in cameras)
-            Draw(camera, screen, viewport);
+        {
+            RenderTexture.Viewer = camera;
+            if (!hidden.Contains(camera))
+                Draw(camera, screen, viewport, camera == cover?.Camera ? cover : null);
+        }
+        RenderTexture.Viewer = null;
         screen.Restore();
         Sprite.ForgetUnusedRasters();
     }
@@ -42,12 +51,43 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         var canvas = target.Open(limit, gpu);
         if (camera.Background is null)
             canvas.Clear();
-        Shoot(camera, canvas, SKRectI.Create(target.PixelSize));
+        Shoot(camera, canvas, SKRectI.Create(target.PixelSize), null);
     }
 
     public void Dispose() => painter.Dispose();
 
-    private void Draw(Camera camera, SKCanvas screen, SKRectI viewport)
+    /// <summary>
+    /// The screen's cameras that draw before the cover, and then those that draw only into textures that no one else
+    /// looked at when they were last seen.
+    /// </summary>
+    private void FindHidden(Cover? cover)
+    {
+        hidden.Clear();
+        if (cover is not { Camera: var top })
+            return;
+
+        foreach (var camera in cameras)
+        {
+            if (camera == top)
+                break;
+            if (camera.Target is null)
+                hidden.Add(camera);
+        }
+
+        bool isGrowing;
+        do
+        {
+            isGrowing = false;
+            foreach (var camera in cameras)
+            {
+                if (camera.Target is { } target && !hidden.Contains(camera) && target.IsSeenOnlyBy(hidden))
+                    isGrowing = hidden.Add(camera);
+            }
+        }
+        while (isGrowing);
+    }
+
+    private void Draw(Camera camera, SKCanvas screen, SKRectI viewport, Cover? cover)
     {
         if (camera.Object.Find<PreRenderEffect>() is { IsLive: true } preparation)
             preparation.Prepare(this);
@@ -55,7 +95,7 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         if (camera.Object.Find<PostEffect>() is not { IsLive: true } effect)
         {
             if (camera.Target is null)
-                Shoot(camera, screen, viewport);
+                Shoot(camera, screen, viewport, cover);
             else
                 Shoot(camera, camera.Target);
             return;
@@ -69,14 +109,14 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
             painter.Cover(screen, viewport, result, null);
     }
 
-    private void Shoot(Camera camera, SKCanvas canvas, SKRectI area)
+    private void Shoot(Camera camera, SKCanvas canvas, SKRectI area, Cover? cover)
     {
         if (camera.Background is { } background)
             canvas.Clear(background.ToSkia());
 
         var lens = camera.LensFor(new Box(area.Left, area.Bottom, area.Width, -area.Height));
         painter.Begin(canvas, lens, camera.Replacement);
-        drawList.Draw(painter, lens, camera.LayerMask);
+        drawList.Draw(painter, lens, camera.LayerMask, cover);
         canvas.ResetMatrix();
     }
 

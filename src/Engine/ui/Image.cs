@@ -7,7 +7,17 @@ public enum FillFrom { Left, Bottom, Clockwise }
 /// </summary>
 public sealed class Image : Graphic
 {
+    private static readonly List<Image> Opaque = [];
+
     public Sprite? Sprite { get; set; }
+
+    /// <summary>
+    /// Known to have no clear pixel. While it is drawn whole, at full strength, unclipped and over the whole screen,
+    /// what would be drawn before it is not drawn at all.
+    /// </summary>
+    public bool IsOpaque { get; init; }
+
+    internal static List<Image> LiveOpaque => Opaque;
 
     /// <summary>Fits the sprite into the rectangle without distorting it.</summary>
     public bool KeepsAspect { get; set; }
@@ -36,6 +46,14 @@ public sealed class Image : Graphic
         if (isPartial)
             painter.PopClip();
     }
+
+    protected override void OnShown()
+    {
+        if (IsOpaque)
+            Opaque.Add(this);
+    }
+
+    protected override void OnHidden() => Opaque.Remove(this);
 
     private void ClipToFill(Painter painter, Box area)
     {

@@ -52,6 +52,62 @@ public sealed class RenderingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AnOpaqueScreenHidesTheCamerasBeforeItOnlyWhileItCoversAll()
+    {
+        var texture = new RenderTexture(64, 64);
+        Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = texture, Background = Blue });
+        var world = Root().With(new Counted { Mesh = Mesh.Quad(new Box(-1, -1, 2, 2)), Color = Green });
+        var board = SceneObject.NewRect("Board").With(new Canvas { Camera = camera }).AddRect("Cell", 2, 2);
+        board.With(new RawImage { Texture = texture });
+
+        var screen = Canvas.OverScreen("Screen", Screen.Width, layer: 3, cameraOrder: 1);
+        var group = screen.With(new Group());
+        var backdrop = screen.AddRect("Backdrop").Stretched().With(new Image { Color = Red, IsOpaque = true });
+        screen.AddRect("Badge", 100, 100).With(new Image { Color = Blue });
+        var (middle, corner, badge) = (Screen.Size / 2 + new Vector2(300, 0), new Vector2(1, 1), Screen.Size / 2);
+        group.Alpha = 0.5f;
+        Host.Step();
+        Host.ColorsAt(middle);
+        Assert.Equal(1, world.Draws);
+
+        group.Alpha = 1;
+        texture.Release();
+        Assert.Equal([Red, Red, Blue], Host.ColorsAt(middle, corner, badge));
+        Assert.Equal(1, world.Draws);
+        Assert.Equal(default, texture.PixelSize);
+
+        // Fading in, sliding in, or shown partly: what lies behind shows, so it is drawn.
+        foreach (var uncover in new Action<bool>[]
+        {
+            isOn => group.Alpha = isOn ? 0.99f : 1,
+            isOn => backdrop.Rect.AnchoredPosition = isOn ? new Vector2(0, 3) : Vector2.Zero,
+            isOn => backdrop.Fill = isOn ? 0.5f : 1,
+        })
+        {
+            uncover(true);
+            var before = world.Draws;
+            Host.ColorsAt(middle);
+            Assert.Equal(before + 1, world.Draws);
+            Assert.NotEqual(default, texture.PixelSize);
+            uncover(false);
+            texture.Release();
+            Host.ColorsAt(middle);
+            Assert.Equal(before + 1, world.Draws);
+        }
+    }
+
+    private sealed class Counted : MeshRenderer
+    {
+        public int Draws { get; private set; }
+
+        internal override void Draw(Painter painter, Color tint)
+        {
+            Draws++;
+            base.Draw(painter, tint);
+        }
+    }
+
     private static bool HasInk(Sprite sprite)
     {
         using var bitmap = SkiaSharp.SKBitmap.FromImage(sprite.RasterFor(64 / MathF.Max(sprite.Size.X, sprite.Size.Y))!.Image);

@@ -19,7 +19,7 @@ public static class MapTemplate
 
     public static MapUI Build(Component parent)
     {
-        var screen = parent.AddFill("Map", Palette.Paper).Solid().Hidden();
+        var screen = parent.AddRect("Map").Stretched().With(new Image { Color = Palette.Paper, IsOpaque = true }).Solid().Hidden();
         var map = screen.With(new MapUI { cg = screen.With(new Group()) });
         for (var i = 0; i < LandPeriods; i++)
             screen.AddImage("Ui/Map#land").Anchored(Align.Bottom).At(0, (i + 0.5f) * LandHeight);

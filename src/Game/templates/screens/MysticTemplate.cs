@@ -43,8 +43,8 @@ public static class MysticTemplate
         // than on a standard screen.
         var cut = (backdropHeight - height) / 2;
         var standardCut = (BackdropHeight - UIModule.uiStandardHeight) / 2;
-        screen.AddImage($"{Sheet}#{backdrop}").Sized(UIModule.uiStandardWidth, backdropHeight).At(0, cut - MathF.Min(cut, standardCut))
-            .Solid();
+        screen.AddRect(backdrop).With(new Image { Sprite = Sprite.Load($"{Sheet}#{backdrop}"), IsOpaque = true })
+            .Sized(UIModule.uiStandardWidth, backdropHeight).At(0, cut - MathF.Min(cut, standardCut)).Solid();
         screen.AddSparkles(UIModule.uiStandardWidth, ui.canvas.Size.Y);
 
         var body = view.exceptBg = screen.AddRect("Body");
