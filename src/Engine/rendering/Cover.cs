@@ -60,7 +60,12 @@ internal readonly record struct Cover(Image Image, Camera Camera, Component Entr
             }
         }
 
-        var camera = cameras.FindLast(camera => camera.Target is null && (camera.LayerMask >> layer & 1) != 0);
+        Camera? camera = null;
+        foreach (var seeing in cameras)
+        {
+            if (seeing.Target is null && (seeing.LayerMask >> layer & 1) != 0)
+                camera = seeing;
+        }
         if (alpha < 1 || camera is null || camera.Replacement is not null
             || camera.Object.Find<PostEffect>() is { IsLive: true } || !Hides(image, camera, viewport))
         {

@@ -19,11 +19,12 @@ internal sealed class DrawList
             Gather(root, 0, 1, lens, layerMask);
 
         entries.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
-        if (hiding is { Entry: var holder } && !entries.Exists(entry => entry.Source == holder))
+        var holder = hiding?.Entry;
+        if (holder is not null && !Holds(holder))
             cover = null;
         foreach (var entry in entries)
         {
-            if (cover is not null && entry.Source != hiding!.Value.Entry)
+            if (cover is not null && entry.Source != holder)
                 continue;
             if (entry.Source is Renderer renderer)
             {
@@ -32,9 +33,20 @@ internal sealed class DrawList
             }
             else
                 DrawTree(painter, entry.Source.Transform, entry.Alpha);
+            cover = null;
         }
         entries.Clear();
         cover = null;
+    }
+
+    private bool Holds(Component? source)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Source == source)
+                return true;
+        }
+        return false;
     }
 
     private void Gather(Transform node, int layer, float inherited, in Lens lens, int layerMask)
