@@ -15,7 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
     private const float ShareOfDisplay = 0.9f;
-    private const int GpuCacheBytes = 64 << 20;
+    private const int GpuCacheBytes = 32 << 20;
 
     /// <summary>Textures unused for this long are let go, as sprites let go of their pixels; under software GL both are RAM.</summary>
     private const long GpuKeepsUnusedMilliseconds = 10_000;
