@@ -129,6 +129,17 @@ public static class SmallCampaign
         return Ui.endView;
     }
 
+    /// <summary>Wins the chapter's last level from home and watches the advert of its ending; returns the gold before.</summary>
+    public static int WinAndWatchTheEnding(this TestGame game)
+    {
+        game.Use(Ui.playText);
+        game.Fold();
+        var gold = game.Save.gold;
+        game.Use(Ui.askWatchEnd.okBtn);
+        game.WatchAdvert();
+        return gold;
+    }
+
     /// <summary>Closes the reward screen with two quick presses, which must count as one.</summary>
     public static void Collect(this TestGame game)
     {

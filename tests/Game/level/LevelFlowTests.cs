@@ -103,11 +103,7 @@ public class LevelFlowTests
     public void AWatchedEndingPaysItsGoldOnceAndLeadsToTheLevelEnd()
     {
         using var game = Home(1, 4);
-        game.Use(Ui.playText);
-        game.Fold();
-        var gold = game.Save.gold;
-        game.Use(Ui.askWatchEnd.okBtn);
-        game.WatchAdvert();
+        var gold = game.WinAndWatchTheEnding();
         game.Use(Ui.popUpBox.okBtn, clicks: 2);
         game.Collect();
 

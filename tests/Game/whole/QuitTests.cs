@@ -9,11 +9,7 @@ public sealed class QuitTests
     public void AQuitDuringAWatchedEndingKeepsItsGold()
     {
         using var game = Home(1, 4);
-        game.Use(Ui.playText);
-        game.Fold();
-        var won = game.Save.gold;
-        game.Use(Ui.askWatchEnd.okBtn);
-        game.WatchAdvert();
+        var won = game.WinAndWatchTheEnding();
         Assert.True(game.RunUntil(() => World.Find("storyRoot") is not null));
 
         using var again = game.Restart();
@@ -21,20 +17,5 @@ public sealed class QuitTests
         Assert.Equal(won + 70, again.OnDisk.gold);
         Assert.Equal([1], again.OnDisk.watchedEndSceneId);
         Assert.True(IsReachable(Ui.playText.Object.FindInParents<Button>()!));
-    }
-
-    [Fact]
-    public void AWatchedEndingPaysOnce()
-    {
-        using var game = Home(1, 4);
-        game.Use(Ui.playText);
-        game.Fold();
-        var before = game.Save.gold;
-        game.Use(Ui.askWatchEnd.okBtn);
-        game.WatchAdvert();
-        game.Use(PopUpBox.instance.okBtn, clicks: 2);
-        game.Collect();
-        Assert.True(game.RunUntil(() => Ui.endView.btnRect.Object.ActiveInScene));
-        Assert.Equal(before + 70, game.OnDisk.gold);
     }
 }
