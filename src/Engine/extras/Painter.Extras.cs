@@ -23,11 +23,9 @@ internal sealed partial class Painter
 
         var (start, end) = (lens.Project(from), lens.Project(to));
         using var shader = Shading(material)?.Shade(WhitePixel);
-        canvas.ResetMatrix();
         Plain(material.Color, material, smooth: true);
-        (paint.Shader, paint.StrokeWidth, paint.StrokeCap) = (shader, HairWidth, SKStrokeCap.Round);
-        canvas.DrawLine(start.X, start.Y, end.X, end.Y, paint);
-        paint.Shader = null;
+        (ink.Shader, ink.StrokeWidth, ink.Cap) = (shader, HairWidth, SKStrokeCap.Round);
+        Draw(OpKind.Line, SKMatrix.Identity, new SKRect(start.X, start.Y, end.X, end.Y), isOnce: shader is not null);
     }
 
     /// <summary>The material whose shader draws in place of this one's, if any shader does.</summary>
@@ -37,8 +35,8 @@ internal sealed partial class Painter
     {
         using var inPixels = shading.Shade(picture);
         using var shader = inPixels.WithLocalMatrix(SKMatrix.CreateScale(1f / picture.Width, 1f / picture.Height));
-        Tinted(tint, shading).Shader = shader;
-        canvas.DrawVertices(mesh.Shape, SKBlendMode.Modulate, paint);
-        paint.Shader = null;
+        Tinted(tint, shading);
+        ink.Shader = shader;
+        Draw(OpKind.Vertices, plane, default, mesh.Shape, isOnce: true);
     }
 }

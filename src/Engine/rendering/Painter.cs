@@ -11,11 +11,18 @@ internal sealed partial class Painter : IDisposable
 
     private const int MostCachedTints = 256;
 
-    private readonly SKPaint paint = new();
+    private readonly CanvasRunner runner = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    /// <summary>Tints no longer cached, which ops held back by a log may still use until the camera is done.</summary>
+    private readonly List<SKColorFilter> retired = [];
     private SKCanvas canvas = null!;
+    private DrawLog? log;
     private Lens lens;
     private SKMatrix plane;
+
+    /// <summary>What the next draw is painted with.</summary>
+    private Ink ink;
 
     /// <summary>Pixels to a unit of the plane, along its two axes.</summary>
     private Vector2 Zoom => new(
@@ -25,8 +32,15 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Upright edges are left hard, so that neighbouring tiles meet without a seam.</summary>
     private bool IsSlanted => plane.Persp0 != 0 || plane.Persp1 != 0 || MathF.Abs(plane.SkewX) + MathF.Abs(plane.SkewY) > 0.01f;
 
-    public void Begin(SKCanvas target, in Lens through, ReplacementShader? replacing) =>
-        (canvas, lens, replacement) = (target, through, replacing);
+    /// <param name="keeping">Takes every op in place of the canvas, and says which canvas to go on with.</param>
+    public void Begin(SKCanvas target, in Lens through, ReplacementShader? replacing, DrawLog? keeping = null)
+    {
+        (canvas, lens, replacement, log) = (target, through, replacing, keeping);
+        DisposeRetired();
+    }
+
+    /// <summary>Lets go of the log, which must not see the ops of anything drawn outside a camera's list.</summary>
+    public void End() => log = null;
 
     public bool Enter(Transform transform) => lens.TryMap(transform.ToWorld, out plane);
 
@@ -34,12 +48,8 @@ internal sealed partial class Painter : IDisposable
 
     public void MirrorX() => plane = plane.PreConcat(SKMatrix.CreateScale(-1, 1));
 
-    public void PushClip(Box area)
-    {
-        canvas.Save();
-        canvas.SetMatrix(plane);
-        canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
-    }
+    public void PushClip(Box area) =>
+        Do(new CanvasOp { Kind = OpKind.Clip, Matrix = plane, Area = SKRect.Create(area.X, area.Y, area.Width, area.Height) });
 
     /// <summary>Clips to a share of a full turn about the middle of the area, clockwise from the top.</summary>
     public void PushWedgeClip(Box area, float share)
@@ -49,17 +59,15 @@ internal sealed partial class Painter : IDisposable
         builder.MoveTo(area.Center.X, area.Center.Y);
         builder.ArcTo(SKRect.Create(area.Center.X - reach, area.Center.Y - reach, 2 * reach, 2 * reach), 90, -360 * share, false);
         using var wedge = builder.Detach();
-        canvas.Save();
-        canvas.SetMatrix(plane);
-        canvas.ClipPath(wedge, antialias: true);
+        Do(new CanvasOp { Kind = OpKind.WedgeClip, Matrix = plane, Thing = wedge, IsOnce = true });
     }
 
-    public void PopClip() => canvas.Restore();
+    public void PopClip() => Do(new CanvasOp { Kind = OpKind.Restore });
 
     public void Fill(Box area, Color color, Material? material)
     {
-        canvas.SetMatrix(plane);
-        canvas.DrawRect(area.X, area.Y, area.Width, area.Height, Plain(color, material, IsSlanted));
+        Plain(color, material, IsSlanted);
+        Draw(OpKind.Rect, plane, SKRect.Create(area.X, area.Y, area.Width, area.Height));
     }
 
     public void DrawSprite(Sprite sprite, Box area, Color tint, Material? material)
@@ -79,8 +87,8 @@ internal sealed partial class Painter : IDisposable
         var border = sprite.Border * new Vector4(density, density.X, density.Y);
         var middle = new SKRectI((int)border.X, (int)border.Y, image.Width - (int)border.Z, image.Height - (int)border.W);
         var size = area.Size / unitsPerPixel * density;
-        Frame(area, size);
-        canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.X, size.Y), SKFilterMode.Linear, Tinted(tint, material));
+        Tinted(tint, material);
+        Draw(OpKind.NinePatch, Framed(area, size), SKRect.Create(size.X, size.Y), image, source: middle);
     }
 
     /// <param name="part">The part of the picture, from (0, 0) at its lower left to (1, 1).</param>
@@ -88,9 +96,8 @@ internal sealed partial class Painter : IDisposable
     {
         var source = SKRect.Create(
             part.X * image.Width, (1 - part.Max.Y) * image.Height, part.Width * image.Width, part.Height * image.Height);
-        Frame(area, new Vector2(source.Width, source.Height));
-        canvas.Translate(-source.Left, -source.Top);
-        DrawPixels(image, source, tint, material);
+        var matrix = Moved(Framed(area, new Vector2(source.Width, source.Height)), -source.Left, -source.Top);
+        DrawPixels(image, matrix, source, tint, material);
     }
 
     /// <summary>Stretches a texture over a rectangle of another canvas's pixels.</summary>
@@ -99,7 +106,7 @@ internal sealed partial class Painter : IDisposable
         if (texture.Picture is not { } image)
             return;
 
-        (canvas, plane, replacement) = (target, SKMatrix.Identity, null);
+        (canvas, plane, replacement, log) = (target, SKMatrix.Identity, null, null);
         var upsideDown = new Box(area.Left, area.Bottom, area.Width, -area.Height);
         DrawPicture(image, new Box(0, 0, 1, 1), upsideDown, material?.Color ?? Color.White, material);
         canvas.ResetMatrix();
@@ -107,7 +114,6 @@ internal sealed partial class Painter : IDisposable
 
     public void DrawMesh(Mesh mesh, Color tint, Material? material)
     {
-        canvas.SetMatrix(plane);
         var raster = material?.Texture?.RasterFor(MathF.Max(Zoom.X, Zoom.Y) / Sprite.PixelsPerUnit);
         if (Shading(material) is { } shading)
         {
@@ -115,26 +121,24 @@ internal sealed partial class Painter : IDisposable
             return;
         }
         if (raster is null)
+            Plain(tint, material, smooth: false);
+        else
         {
-            canvas.DrawVertices(mesh.Shape, SKBlendMode.Modulate, Plain(tint, material, smooth: false));
-            return;
+            Tinted(tint, material);
+            ink.Shader = raster.Pattern;
         }
-
-        Tinted(tint, material).Shader = raster.Pattern;
-        canvas.DrawVertices(mesh.Shape, SKBlendMode.Modulate, paint);
-        paint.Shader = null;
+        Draw(OpKind.Vertices, plane, default, mesh.Shape);
     }
 
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, bool isClosed, bool isRound, Color color, Material? material)
     {
         // Leg by leg, because a graphics card draws single strokes far faster than paths.
-        canvas.SetMatrix(plane);
         Plain(color, material, smooth: true);
-        (paint.StrokeWidth, paint.StrokeCap) = (width, isRound ? SKStrokeCap.Round : SKStrokeCap.Square);
+        (ink.StrokeWidth, ink.Cap) = (width, isRound ? SKStrokeCap.Round : SKStrokeCap.Square);
         for (var i = 0; i < (isClosed ? points.Length : points.Length - 1); i++)
         {
             var (from, to) = (points[i], points[(i + 1) % points.Length]);
-            canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
+            Draw(OpKind.Line, plane, new SKRect(from.X, from.Y, to.X, to.Y));
         }
     }
 
@@ -150,26 +154,36 @@ internal sealed partial class Painter : IDisposable
         var direction = Vector2.Normalize(to - from);
         var (along, across) = (direction * repeat, new Vector2(direction.Y, -direction.X) * width);
         var corner = from - along * start - across / 2;
-        canvas.SetMatrix(plane.PreConcat(new SKMatrix(along.X, across.X, corner.X, along.Y, across.Y, corner.Y, 0, 0, 1)));
-        Tinted(tint, material).Shader = raster.Pattern;
-        canvas.DrawRect(start, 0, Vector2.Distance(from, to) / repeat, 1, paint);
-        paint.Shader = null;
+        var matrix = plane.PreConcat(new SKMatrix(along.X, across.X, corner.X, along.Y, across.Y, corner.Y, 0, 0, 1));
+        Tinted(tint, material);
+        ink.Shader = raster.Pattern;
+        Draw(OpKind.Rect, matrix, SKRect.Create(start, 0, Vector2.Distance(from, to) / repeat, 1));
     }
 
     /// <summary>Glyphs laid out downwards from a corner; a stroke width above 0 draws their outline.</summary>
     public void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Color color, float strokeWidth = 0)
     {
-        canvas.SetMatrix(plane.PreConcat(SKMatrix.CreateScaleTranslation(1, -1, topLeft.X, topLeft.Y)));
         Plain(color, null, smooth: true);
-        (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (strokeWidth > 0, strokeWidth, SKStrokeJoin.Round);
-        canvas.DrawText(glyphs, 0, 0, paint);
-        paint.IsStroke = false;
+        (ink.IsStroke, ink.StrokeWidth, ink.Join) = (strokeWidth > 0, strokeWidth, SKStrokeJoin.Round);
+        Draw(OpKind.Glyphs, plane.PreConcat(SKMatrix.CreateScaleTranslation(1, -1, topLeft.X, topLeft.Y)), default, glyphs);
     }
 
     public void Dispose()
     {
-        paint.Dispose();
+        runner.Dispose();
         ForgetTints();
+    }
+
+    private void Draw(OpKind kind, in SKMatrix matrix, SKRect area, object? thing = null, SKRect source = default,
+        bool isOnce = false) =>
+        Do(new CanvasOp { Kind = kind, Matrix = matrix, Area = area, Source = source, Thing = thing, Ink = ink, IsOnce = isOnce });
+
+    private void Do(in CanvasOp op)
+    {
+        if (log is null)
+            runner.Run(canvas, op);
+        else
+            canvas = log.Take(op);
     }
 
     private bool IsVisible(Box area)
@@ -178,58 +192,73 @@ internal sealed partial class Painter : IDisposable
         return !canvas.QuickReject(SKRect.Create(area.X, area.Y, area.Width, area.Height).Standardized);
     }
 
-    /// <summary>Makes the canvas count <paramref name="pixels"/> across an area, from its upper-left corner down.</summary>
-    private void Frame(Box area, Vector2 pixels) => canvas.SetMatrix(
-        plane.PreConcat(SKMatrix.CreateScaleTranslation(area.Width / pixels.X, -area.Height / pixels.Y, area.X, area.Max.Y)));
+    /// <summary>The plane, made to count <paramref name="pixels"/> across an area, from its upper-left corner down.</summary>
+    private SKMatrix Framed(Box area, Vector2 pixels) =>
+        plane.PreConcat(SKMatrix.CreateScaleTranslation(area.Width / pixels.X, -area.Height / pixels.Y, area.X, area.Max.Y));
 
-    private void DrawPixels(SKImage image, SKRect part, Color tint, Material? material)
+    /// <summary>The matrix with a move before it, rounded as a canvas would round its own.</summary>
+    private static SKMatrix Moved(SKMatrix m, float x, float y)
+    {
+        m.TransX = m.ScaleX * x + (m.SkewX * y + m.TransX);
+        m.TransY = m.SkewY * x + (m.ScaleY * y + m.TransY);
+        m.Persp2 = m.Persp0 * x + (m.Persp1 * y + m.Persp2);
+        return m;
+    }
+
+    private void DrawPixels(SKImage image, in SKMatrix matrix, SKRect part, Color tint, Material? material)
     {
         Tinted(tint, material);
         if (Shading(material) is not { } shading)
         {
-            canvas.DrawImage(image, part, part, Smooth, paint);
+            Draw(OpKind.Image, matrix, part, image, source: part);
             return;
         }
 
         using var shader = shading.Shade(image);
-        paint.Shader = shader;
-        canvas.DrawRect(part, paint);
-        paint.Shader = null;
+        ink.Shader = shader;
+        Draw(OpKind.Rect, matrix, part, isOnce: true);
     }
 
-    private SKPaint Plain(Color color, Material? material, bool smooth)
+    private void Plain(Color color, Material? material, bool smooth) => ink = new Ink
     {
-        paint.Color = color.ToSkia();
-        paint.ColorFilter = null;
-        paint.IsAntialias = smooth;
-        paint.BlendMode = material?.Blend switch
+        Color = color.ToSkia(),
+        Smooth = smooth,
+        Blend = material?.Blend switch
         {
             Blend.Add => SKBlendMode.Plus,
             Blend.Multiply => SKBlendMode.Multiply,
             _ => SKBlendMode.SrcOver,
-        };
-        return paint;
-    }
+        },
+    };
 
-    private SKPaint Tinted(Color tint, Material? material)
+    private void Tinted(Color tint, Material? material)
     {
         Plain(Color.White.WithAlpha(tint.A), material, IsSlanted);
         var hue = tint.WithAlpha(1).ToSkia();
         if (hue == SKColors.White)
-            return paint;
+            return;
 
         if (!tints.TryGetValue(hue, out var filter))
         {
             if (tints.Count >= MostCachedTints)
-                ForgetTints();
+            {
+                retired.AddRange(tints.Values);
+                tints.Clear();
+            }
             tints[hue] = filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
         }
-        paint.ColorFilter = filter;
-        return paint;
+        ink.Filter = filter;
+    }
+
+    private void DisposeRetired()
+    {
+        retired.ForEach(filter => filter.Dispose());
+        retired.Clear();
     }
 
     private void ForgetTints()
     {
+        DisposeRetired();
         foreach (var filter in tints.Values)
             filter.Dispose();
         tints.Clear();

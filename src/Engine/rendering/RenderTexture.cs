@@ -29,6 +29,9 @@ public sealed class RenderTexture(int width, int height)
 
     internal static int Frame { get; set; }
 
+    /// <summary>Counts the times that the pixels were opened for drawing, or let go.</summary>
+    internal int Version { get; private set; }
+
     internal SKImage? Picture
     {
         get
@@ -47,6 +50,7 @@ public sealed class RenderTexture(int width, int height)
     /// <summary>Gives the pixels back; a scene load does so for every texture.</summary>
     public void Release()
     {
+        Version++;
         DropSnapshot();
         surface?.Dispose();
         surface = null;
@@ -74,8 +78,7 @@ public sealed class RenderTexture(int width, int height)
     /// <summary>The canvas to draw on, with at most <paramref name="limit"/> pixels each way.</summary>
     internal SKCanvas Open(SKSizeI limit, GRContext? gpu)
     {
-        var scale = MathF.Min(1, Detail * MathF.Min((float)limit.Width / width, (float)limit.Height / height));
-        var wanted = new SKSizeI(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+        var wanted = PixelSizeWithin(limit);
         if (surface is null || wanted != PixelSize)
         {
             Release();
@@ -87,7 +90,15 @@ public sealed class RenderTexture(int width, int height)
 
         // Drawing while a snapshot lives would make the surface copy itself.
         DropSnapshot();
+        Version++;
         return surface.Canvas;
+    }
+
+    /// <summary>The pixels that back the picture when the window shows <paramref name="limit"/> of them each way.</summary>
+    internal SKSizeI PixelSizeWithin(SKSizeI limit)
+    {
+        var scale = MathF.Min(1, Detail * MathF.Min((float)limit.Width / width, (float)limit.Height / height));
+        return new SKSizeI(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
     }
 
     private void DropSnapshot()

@@ -10,6 +10,8 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
     private readonly List<Camera> cameras = [];
     private readonly HashSet<Camera> hidden = [];
     private readonly Dictionary<(Vector2 Size, bool IsResult), RenderTexture> scratch = [];
+    private readonly Dictionary<Camera, DrawLog> logs = [];
+    private readonly CanvasRunner runner = new();
     private SKSizeI limit;
     private GRContext? gpu;
 
@@ -35,6 +37,7 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         }
         RenderTexture.Viewer = null;
         screen.Restore();
+        ForgetLogsOfGoneCameras();
         Sprite.ForgetUnusedRasters();
     }
 
@@ -46,15 +49,39 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         painter.Cover(canvas, SKRectI.Create(destination.PixelSize), source, material);
     }
 
+    /// <summary>Draws what a camera sees into a texture, keeping what stays the same from frame to frame.</summary>
     public void Shoot(Camera camera, RenderTexture target)
     {
-        var canvas = target.Open(limit, gpu);
-        if (camera.Background is null)
-            canvas.Clear();
-        Shoot(camera, canvas, SKRectI.Create(target.PixelSize), null);
+        if (!logs.TryGetValue(camera, out var log))
+            logs[camera] = log = new DrawLog(runner);
+        var canvas = log.Begin(target, camera.Background?.ToSkia() ?? SKColors.Transparent, limit, gpu);
+        var size = target.PixelSizeWithin(limit);
+        var lens = camera.LensFor(new Box(0, size.Height, size.Width, -size.Height));
+        painter.Begin(canvas, lens, camera.Replacement, log);
+        drawList.Draw(painter, lens, camera.LayerMask, null);
+        painter.End();
+        log.End();
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        foreach (var log in logs.Values)
+            log.Dispose();
+        runner.Dispose();
+    }
+
+    private void ForgetLogsOfGoneCameras()
+    {
+        foreach (var (camera, log) in logs)
+        {
+            if (!cameras.Contains(camera))
+            {
+                log.Dispose();
+                logs.Remove(camera);
+            }
+        }
+    }
 
     /// <summary>
     /// The screen's cameras that draw before the cover, and then those that draw only into textures that no one else

@@ -97,6 +97,46 @@ public sealed class RenderingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ATextureThatKeepsWhatStaysTheSameDrawsWhatAFreshOneWould()
+    {
+        var (kept, fresh) = (new RenderTexture(64, 64), new RenderTexture(64, 64));
+        Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = kept, Background = Blue });
+        Camera? redrawing = null;
+        var tiles = Enumerable.Range(0, 24)
+            .Select(i => Square(i % 2 == 0 ? Red : Green).OnLayer(1).At(i % 6 - 2.5f, i / 6 - 1.5f, 0).Scaled(0.4f))
+            .ToList();
+        var figure = Square(Color.White).OnLayer(1).Ordered(1).Scaled(0.3f);
+
+        // Each frame after a change, or none; the tiles come first and are kept, the figure comes last.
+        foreach (var (change, isSame) in new (Action, bool)[]
+        {
+            (() => { }, false),
+            (() => { }, true),
+            (() => figure.At(1, 1, 0), false),
+            (() => tiles[3].Color = Blue, false),
+            (() => tiles[20].Object.Active = false, false),
+            (() => tiles[0].At(0, 0, 0), false),
+            (() => figure.Object.Active = false, false),
+            (() => { }, true),
+        })
+        {
+            change();
+            redrawing?.Object.DestroyNow();
+            redrawing = Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = fresh, Background = Blue });
+            var version = kept.Version;
+            Host.ColorsAt(Vector2.Zero);
+            Assert.Equal(Pixels(fresh), Pixels(kept));
+            Assert.Equal(isSame, version == kept.Version);
+        }
+    }
+
+    private static uint[] Pixels(RenderTexture texture)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(texture.Picture!);
+        return [.. bitmap.Pixels.Select(pixel => (uint)pixel)];
+    }
+
     private sealed class Counted : MeshRenderer
     {
         public int Draws { get; private set; }

@@ -1,0 +1,167 @@
+using SkiaSharp;
+
+namespace Marrowvale.Engine;
+
+/// <summary>
+/// What one camera drew into its texture last frame, op by op, and the pixels of the first ops that stayed the same.
+/// While a frame's ops are those of the last, they are held back; the first that differs makes the picture start from
+/// those pixels, or from the held-back ops, and the rest is drawn as it comes. A frame that is the last one over again
+/// leaves the texture as it was. On a board where only the figures move, most of the drawing is that of the pixels.
+/// </summary>
+internal sealed class DrawLog(CanvasRunner runner) : IDisposable
+{
+    /// <summary>Fewer ops than this are drawn again rather than kept, which would cost a copy and the memory.</summary>
+    private const int FewestWorthKeeping = 16;
+
+    private List<CanvasOp> last = [];
+    private List<CanvasOp> now = [];
+    private RenderTexture? target;
+    private SKColor background;
+    private SKSizeI limit;
+    private GRContext? gpu;
+    private SKNoDrawCanvas? tracker;
+    private SKSizeI trackerSize;
+    private SKCanvas? canvas;
+
+    /// <summary>The pixels after the first <see cref="kept"/> ops of the last frame, from the background up.</summary>
+    private SKSurface? start;
+
+    private int kept;
+
+    /// <summary>How many of this frame's ops, from the first, are the last frame's.</summary>
+    private int matched;
+
+    /// <summary>The texture's version after this log last drew it.</summary>
+    private int leftAt = -1;
+
+    /// <summary>
+    /// The canvas to draw on while the ops are held back: it keeps the clips, for telling what is out of sight, and
+    /// draws nothing.
+    /// </summary>
+    public SKCanvas Begin(RenderTexture texture, SKColor clear, SKSizeI within, GRContext? context)
+    {
+        if (texture != target || context != gpu || within != limit || clear != background)
+        {
+            Forget();
+            (target, background, limit, gpu) = (texture, clear, within, context);
+        }
+
+        var size = texture.PixelSizeWithin(within);
+        if (tracker is null || trackerSize != size)
+        {
+            tracker?.Dispose();
+            (tracker, trackerSize) = (new SKNoDrawCanvas(size.Width, size.Height), size);
+        }
+        (canvas, matched) = (tracker, 0);
+        now.Clear();
+        return tracker;
+    }
+
+    /// <summary>Takes the next op; the canvas that the painter draws on from now on, which may be another.</summary>
+    public SKCanvas Take(in CanvasOp op)
+    {
+        now.Add(op);
+        if (canvas != tracker)
+            runner.Run(canvas!, op);
+        else if (matched < last.Count && op.Matches(last[matched]))
+        {
+            matched++;
+            if (op.IsState)
+                runner.Run(tracker!, op);
+        }
+        else
+        {
+            Open();
+            runner.Run(canvas!, op);
+        }
+        return canvas!;
+    }
+
+    /// <summary>Ends the frame: the texture holds this frame's picture.</summary>
+    public void End()
+    {
+        if (canvas == tracker && !(matched == last.Count && target!.Version == leftAt))
+            Open();
+
+        while (tracker!.SaveCount > 1)
+            tracker.Restore();
+        canvas = null;
+        (last, now) = (now, last);
+        leftAt = target!.Version;
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        tracker?.Dispose();
+        tracker = null;
+    }
+
+    /// <summary>Opens the texture, and brings it to where this frame is: <see cref="matched"/> ops drawn.</summary>
+    private void Open()
+    {
+        var pixels = target!.Open(limit, gpu);
+        while (tracker!.SaveCount > 1)
+            tracker.Restore();
+
+        var isKept = kept > 0 && matched >= kept;
+        if (matched - (isKept ? kept : 0) >= FewestWorthKeeping)
+            Keep(pixels.DeviceClipBounds.Size, from: isKept ? kept : 0);
+        else if (!isKept)
+            DropStart();
+
+        if (kept > 0)
+        {
+            runner.Copy(pixels, start!);
+            Replay(pixels, 0, kept, statesOnly: true);
+        }
+        else
+            pixels.Clear(background);
+        Replay(pixels, kept, matched, statesOnly: false);
+        canvas = pixels;
+    }
+
+    /// <summary>Draws this frame's ops up to <see cref="matched"/> onto the kept pixels, which hold the first few.</summary>
+    private void Keep(SKSizeI size, int from)
+    {
+        if (start is null || start.Canvas.DeviceClipBounds.Size != size)
+        {
+            DropStart();
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            start = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info);
+            from = 0;
+        }
+
+        var pixels = start.Canvas;
+        if (from == 0)
+            pixels.Clear(background);
+        Replay(pixels, 0, from, statesOnly: true);
+        Replay(pixels, from, matched, statesOnly: false);
+        pixels.RestoreToCount(1);
+        pixels.ResetMatrix();
+        kept = matched;
+    }
+
+    private void Replay(SKCanvas pixels, int from, int to, bool statesOnly)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (!statesOnly || now[i].IsState)
+                runner.Run(pixels, now[i]);
+        }
+    }
+
+    private void DropStart()
+    {
+        start?.Dispose();
+        start = null;
+        kept = 0;
+    }
+
+    private void Forget()
+    {
+        DropStart();
+        last.Clear();
+        leftAt = -1;
+    }
+}
