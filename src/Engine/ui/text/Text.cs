@@ -43,7 +43,8 @@ public sealed class Text : Graphic
         var (shaped, topLeft) = Shape();
         var ink = shaped.Ink;
         var spare = OutlineWidth + 1;
-        area = new Box(topLeft.X + ink.Left - spare, topLeft.Y - ink.Bottom - spare, ink.Width + 2 * spare, ink.Height + 2 * spare);
+        area = new Box(
+            topLeft.X + ink.Left - spare, topLeft.Y - ink.Bottom - spare, ink.Width + 2 * spare, ink.Height + 2 * spare);
         return true;
     }
 
