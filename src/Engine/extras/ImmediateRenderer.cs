@@ -5,6 +5,9 @@ public abstract class ImmediateRenderer : Renderer
 {
     internal sealed override void Draw(Painter painter, Color tint) => OnDraw(new Pen(painter, Transform));
 
+    /// <summary>Its materials come with each call, so any texture may be among them.</summary>
+    internal sealed override bool Reads(RenderTexture texture) => true;
+
     protected abstract void OnDraw(Pen pen);
 }
 

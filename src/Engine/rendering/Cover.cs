@@ -3,90 +3,37 @@ using SkiaSharp;
 namespace Marrowvale.Engine;
 
 /// <summary>
-/// An opaque image that hides the whole screen this frame, with the camera that draws it and the item of that camera's
-/// list that holds it. Nothing drawn before it can be seen, so nothing is.
+/// An image that lies opaque over a rectangle of the screen this frame. What its camera or an earlier one draws before
+/// it, wholly inside the rectangle, can't be seen.
 /// </summary>
-internal readonly record struct Cover(Image Image, Camera Camera, Component Entry)
+/// <param name="Pixels">The screen's pixels that it paints over whole.</param>
+/// <param name="Place">Where it comes among the frame's draws: its camera's place, then its own in that camera's list.</param>
+internal readonly record struct Cover(SKRectI Pixels, long Place)
 {
-    /// <summary>Pixels that an upright picture may fall short of an edge and still cover it: less than half a pixel.</summary>
+    /// <summary>Pixels that an upright picture may fall short of a pixel's edge and still cover it: under half of one.</summary>
     private const float Slack = 0.25f;
 
-    /// <param name="cameras">In the order in which they draw.</param>
-    public static Cover? Find(List<Camera> cameras, SKRectI viewport)
-    {
-        Cover? found = null;
-        foreach (var image in Image.LiveOpaque)
-        {
-            if (Of(image, cameras, viewport) is { } cover
-                && (found is null || cameras.IndexOf(cover.Camera) > cameras.IndexOf(found.Value.Camera)))
-            {
-                found = cover;
-            }
-        }
-        return found;
-    }
+    /// <summary>The least share of the screen that a cover must hide to pay for looking under it.</summary>
+    private const float LeastShare = 0.1f;
 
-    private static Cover? Of(Image image, List<Camera> cameras, SKRectI viewport)
+    public long Area => (long)Pixels.Width * Pixels.Height;
+
+    /// <summary>The cover that an image makes as its camera draws it there, if it lies upright and hides enough.</summary>
+    /// <param name="lens">Its camera's, onto the screen's pixels; the image is drawn at full alpha and unclipped.</param>
+    public static Cover? Of(Image image, in Lens lens, SKRectI viewport, long place)
     {
-        if (!image.Object.ActiveInScene || image.Fill < 1 || image.KeepsAspect || image.Material is not null
-            || image.Color.A < 1)
+        if (!image.MayBeOpaque || !lens.TryMap(image.Transform.ToWorld, out var toPixels)
+            || toPixels.SkewX != 0 || toPixels.SkewY != 0 || toPixels.Persp0 != 0 || toPixels.Persp1 != 0
+            || image.OpaqueArea(new Vector2(MathF.Abs(toPixels.ScaleX), MathF.Abs(toPixels.ScaleY))) is not { } area)
         {
             return null;
         }
 
-        // What the draw list gathers it under, and how strongly the groups above let it show.
-        Component entry = image;
-        var alpha = 1f;
-        for (var node = image.Transform; node is not null; node = node.Parent)
-        {
-            alpha *= node.Object.Find<Group>()?.Alpha ?? 1;
-            if (node != image.Transform && node.Object.Find<ClipArea>() is { IsLive: true })
-                return null;
-            if (node.Object.Find<Canvas>() is { } canvas)
-            {
-                if (!canvas.IsLive)
-                    return null;
-                entry = canvas;
-            }
-        }
-
-        var layer = 0;
-        for (var node = entry.Transform; node is not null; node = node.Parent)
-        {
-            if (node.Object.Layer is { } own)
-            {
-                layer = own;
-                break;
-            }
-        }
-
-        Camera? camera = null;
-        foreach (var seeing in cameras)
-        {
-            if (seeing.Target is null && (seeing.LayerMask >> layer & 1) != 0)
-                camera = seeing;
-        }
-        if (alpha < 1 || camera is null || camera.Replacement is not null
-            || camera.Object.Find<PostEffect>() is { IsLive: true } || !Hides(image, camera, viewport))
-        {
-            return null;
-        }
-        return new Cover(image, camera, entry);
-    }
-
-    /// <summary>Whether the image lies upright over every pixel of the viewport.</summary>
-    private static bool Hides(Image image, Camera camera, SKRectI viewport)
-    {
-        var lens = camera.LensFor(new Box(viewport.Left, viewport.Bottom, viewport.Width, -viewport.Height));
-        if (!lens.TryMap(image.Transform.ToWorld, out var toPixels)
-            || toPixels.SkewX != 0 || toPixels.SkewY != 0 || toPixels.Persp0 != 0 || toPixels.Persp1 != 0)
-        {
-            return false;
-        }
-
-        var area = image.Rect.Area;
         var seen = toPixels.MapRect(SKRect.Create(area.X, area.Y, area.Width, area.Height)).Standardized;
-        return seen.Left <= viewport.Left + Slack && seen.Top <= viewport.Top + Slack
-            && seen.Right >= viewport.Right - Slack && seen.Bottom >= viewport.Bottom - Slack;
+        var pixels = SKRectI.Intersect(viewport, new SKRectI(
+            (int)MathF.Ceiling(seen.Left - Slack), (int)MathF.Ceiling(seen.Top - Slack),
+            (int)MathF.Floor(seen.Right + Slack), (int)MathF.Floor(seen.Bottom + Slack)));
+        var cover = new Cover(pixels, place);
+        return !pixels.IsEmpty && cover.Area >= LeastShare * viewport.Width * viewport.Height ? cover : null;
     }
 }

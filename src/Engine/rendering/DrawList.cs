@@ -1,6 +1,6 @@
 namespace Marrowvale.Engine;
 
-/// <summary>Gathers what one camera sees, sorts it and draws it.</summary>
+/// <summary>Gathers what one camera sees and sorts it into the steps of drawing it; then takes those steps.</summary>
 internal sealed class DrawList
 {
     /// <summary>Depths closer than this are equal, so that rounding can't shuffle a puppet's parts.</summary>
@@ -8,45 +8,50 @@ internal sealed class DrawList
 
     private readonly List<Entry> entries = [];
 
-    /// <summary>Set while what is drawn lies under the cover, and so is not drawn.</summary>
-    private Image? cover;
+    /// <summary>For each clip area that is open while drawing, whether it could be entered and so was pushed.</summary>
+    private readonly List<bool> pushed = [];
 
-    /// <param name="hiding">An opaque image over all the picture: what would come before it is left out.</param>
-    public void Draw(Painter painter, in Lens lens, int layerMask, Cover? hiding)
+    /// <summary>Adds the steps of drawing what a camera sees to <paramref name="steps"/>, in their order.</summary>
+    public void List(in Lens lens, int layerMask, List<Step> steps)
     {
-        cover = hiding?.Image;
         foreach (var root in World.RootList)
             Gather(root, 0, 1, lens, layerMask);
 
         entries.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
-        var holder = hiding?.Entry;
-        if (holder is not null && !Holds(holder))
-            cover = null;
         foreach (var entry in entries)
         {
-            if (cover is not null && entry.Source != holder)
-                continue;
             if (entry.Source is Renderer renderer)
-            {
-                cover = null;
-                Draw(painter, renderer, entry.Alpha);
-            }
+                steps.Add(new Step(StepKind.Draw, renderer, entry.Alpha, IsClipped: false));
             else
-                DrawTree(painter, entry.Source.Transform, entry.Alpha);
-            cover = null;
+                ListTree(entry.Source.Transform, entry.Alpha, isClipped: false, steps);
         }
         entries.Clear();
-        cover = null;
     }
 
-    private bool Holds(Component? source)
+    /// <param name="hidden">Renderers that an opaque picture drawn later hides, and that are left out.</param>
+    public void Draw(Painter painter, List<Step> steps, HashSet<Renderer>? hidden)
     {
-        foreach (var entry in entries)
+        pushed.Clear();
+        foreach (var (kind, source, alpha, _) in steps)
         {
-            if (entry.Source == source)
-                return true;
+            if (kind == StepKind.Draw)
+            {
+                if (hidden?.Contains((Renderer)source) != true)
+                    Draw(painter, (Renderer)source, alpha);
+            }
+            else if (kind == StepKind.Clip)
+            {
+                pushed.Add(painter.Enter(source.Transform));
+                if (pushed[^1])
+                    painter.PushClip(source.Rect.Area);
+            }
+            else
+            {
+                if (pushed[^1])
+                    painter.PopClip();
+                pushed.RemoveAt(pushed.Count - 1);
+            }
         }
-        return false;
     }
 
     private void Gather(Transform node, int layer, float inherited, in Lens lens, int layerMask)
@@ -80,30 +85,28 @@ internal sealed class DrawList
         entries.Add(new Entry(source, alpha, (sortingLayer, order, queue, nearness, entries.Count)));
     }
 
-    private void DrawTree(Painter painter, Transform node, float inherited)
+    /// <summary>Under a canvas: each object's renderers, then its children inside its clip area, if it has one.</summary>
+    private static void ListTree(Transform node, float inherited, bool isClipped, List<Step> steps)
     {
         var alpha = AlphaOf(node, inherited);
         if (alpha <= 0)
             return;
 
-        var isClipped = false;
+        ClipArea? clip = null;
         foreach (var component in node.Object.Components)
         {
-            if (component is Renderer { IsLive: true } renderer && (cover is null || renderer == cover))
-            {
-                cover = null;
-                Draw(painter, renderer, alpha);
-            }
-            isClipped |= component is ClipArea { IsLive: true };
+            if (component is Renderer { IsLive: true } renderer)
+                steps.Add(new Step(StepKind.Draw, renderer, alpha, isClipped));
+            if (component is ClipArea { IsLive: true } area)
+                clip ??= area;
         }
 
-        isClipped = isClipped && painter.Enter(node);
-        if (isClipped)
-            painter.PushClip(node.Rect.Area);
+        if (clip is not null)
+            steps.Add(new Step(StepKind.Clip, clip, alpha, isClipped));
         foreach (var child in node.ChildList)
-            DrawTree(painter, child, alpha);
-        if (isClipped)
-            painter.PopClip();
+            ListTree(child, alpha, isClipped || clip is not null, steps);
+        if (clip is not null)
+            steps.Add(new Step(StepKind.Unclip, clip, alpha, isClipped));
     }
 
     private static void Draw(Painter painter, Renderer renderer, float alpha)
@@ -119,3 +122,11 @@ internal sealed class DrawList
     private readonly record struct Entry(
         Component Source, float Alpha, (int Layer, int Order, int Queue, int Nearness, int Index) Rank);
 }
+
+internal enum StepKind : byte { Draw, Clip, Unclip }
+
+/// <summary>
+/// A renderer to draw, with the groups' alpha and whether a clip area lies over it; or the start or the end of a clip
+/// area, whose rectangle cuts off what is drawn between them.
+/// </summary>
+internal readonly record struct Step(StepKind Kind, Component Source, float Alpha, bool IsClipped);

@@ -20,6 +20,22 @@ public sealed class LineRenderer : Renderer
         Points.AddRange(points);
     }
 
+    internal override bool TryGetArea(out Box area)
+    {
+        area = default;
+        if (Points.Count == 0)
+            return false;
+
+        var (min, max) = (Points[0].XY(), Points[0].XY());
+        foreach (var point in Points)
+            (min, max) = (Vector2.Min(min, point.XY()), Vector2.Max(max, point.XY()));
+
+        // A square end turned half a right angle reaches out by half the width's diagonal.
+        var reach = new Vector2(Width * 0.75f);
+        area = new Box(min - reach, max - min + 2 * reach);
+        return true;
+    }
+
     internal override void Draw(Painter painter, Color tint)
     {
         if (Points.Count < 2)

@@ -46,6 +46,8 @@ public sealed class Material(string? shader = null)
         return this;
     }
 
+    internal bool Reads(RenderTexture texture) => textures.ContainsValue(texture);
+
     public Material Copy()
     {
         var copy = new Material(shader) { Color = Color, Blend = Blend, Texture = Texture, TextureOffset = TextureOffset };

@@ -5,6 +5,8 @@ namespace Marrowvale.Engine;
 /// <summary>Flat triangles. Texture coordinates run from (0, 0) at the lower left to (1, 1), and repeat beyond.</summary>
 public sealed class Mesh(Vector2[] vertices, Vector2[] uv, ushort[] triangles)
 {
+    private Box? bounds;
+
     public IReadOnlyList<Vector2> Vertices => vertices;
 
     /// <summary>Three indices into the vertices for each triangle.</summary>
@@ -17,6 +19,9 @@ public sealed class Mesh(Vector2[] vertices, Vector2[] uv, ushort[] triangles)
         null,
         triangles);
 
+    /// <summary>The smallest upright rectangle around the vertices.</summary>
+    internal Box Bounds => bounds ??= Around(vertices);
+
     /// <summary>A rectangle that shows the whole texture.</summary>
     public static Mesh Quad(Box area) => new(
         [area.Min, new(area.Max.X, area.Y), area.Max, new(area.X, area.Max.Y)],
@@ -24,12 +29,29 @@ public sealed class Mesh(Vector2[] vertices, Vector2[] uv, ushort[] triangles)
         [0, 1, 2, 0, 2, 3]);
 
     internal Mesh WithVertices(Vector2[] moved) => new(moved, uv, triangles);
+
+    private static Box Around(Vector2[] points)
+    {
+        if (points.Length == 0)
+            return default;
+
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        return new Box(min, max - min);
+    }
 }
 
 /// <summary>Draws a mesh with its material's texture, or in plain colour when there is none.</summary>
 public class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
+
+    internal override bool TryGetArea(out Box area)
+    {
+        area = Mesh?.Bounds ?? default;
+        return Mesh is not null;
+    }
 
     internal override void Draw(Painter painter, Color tint)
     {

@@ -19,6 +19,19 @@ public abstract class Renderer : Component
     public int SortingLayer { get; set; }
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// A rectangle of its plane that holds all that it draws, for telling what an opaque picture over it hides; false
+    /// where that is not known.
+    /// </summary>
+    internal virtual bool TryGetArea(out Box area)
+    {
+        area = default;
+        return false;
+    }
+
+    /// <summary>Whether drawing it may show the picture of <paramref name="texture"/>.</summary>
+    internal virtual bool Reads(RenderTexture texture) => Material?.Reads(texture) == true;
+
     /// <param name="painter">Set up for this object's plane.</param>
     /// <param name="tint">The colour, with the material's colour and the groups' alpha in it.</param>
     internal abstract void Draw(Painter painter, Color tint);

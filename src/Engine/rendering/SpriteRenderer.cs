@@ -12,18 +12,31 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>In units, for <see cref="DrawMode.Sliced"/>.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    internal override bool TryGetArea(out Box area)
+    {
+        area = Sprite is null ? default : AreaOf(Sprite);
+        if (FlipX)
+            area = area with { X = -area.X - area.Width };
+        return Sprite is not null;
+    }
+
     internal override void Draw(Painter painter, Color tint)
     {
         if (Sprite is null)
             return;
 
-        var size = DrawMode == DrawMode.Simple ? Sprite.Size / Sprite.PixelsPerUnit : Size;
-        var area = new Box(-Sprite.Pivot * size, size);
+        var area = AreaOf(Sprite);
         if (FlipX)
             painter.MirrorX();
         if (DrawMode == DrawMode.Simple)
             painter.DrawSprite(Sprite, area, tint, Material);
         else
             painter.DrawSliced(Sprite, area, 1 / Sprite.PixelsPerUnit, tint, Material);
+    }
+
+    private Box AreaOf(Sprite sprite)
+    {
+        var size = DrawMode == DrawMode.Simple ? sprite.Size / Sprite.PixelsPerUnit : Size;
+        return new Box(-sprite.Pivot * size, size);
     }
 }

@@ -7,6 +7,8 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
 {
     private readonly Painter painter = new();
     private readonly DrawList drawList = new();
+    private readonly CoverPlan plan = new();
+    private readonly List<Step> steps = [];
     private readonly List<Camera> cameras = [];
     private readonly HashSet<Camera> hidden = [];
     private readonly Dictionary<(Vector2 Size, bool IsResult), RenderTexture> scratch = [];
@@ -26,15 +28,15 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         screen.ClipRect(viewport);
         if (cameras.Find(static camera => camera.Target is null)?.Background is null)
             screen.Clear(SKColors.Black);
-        var cover = Cover.Find(cameras, viewport);
-        FindHidden(cover);
+        FindHidden(viewport);
         RenderTexture.Frame++;
         foreach (var camera in cameras)
         {
             RenderTexture.Viewer = camera;
             if (!hidden.Contains(camera))
-                Draw(camera, screen, viewport, camera == cover?.Camera ? cover : null);
+                Draw(camera, screen, viewport);
         }
+        plan.Forget();
         RenderTexture.Viewer = null;
         screen.Restore();
         ForgetLogsOfGoneCameras();
@@ -58,7 +60,7 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         var size = target.PixelSizeWithin(limit);
         var lens = camera.LensFor(new Box(0, size.Height, size.Width, -size.Height));
         painter.Begin(canvas, lens, camera.Replacement, log);
-        drawList.Draw(painter, lens, camera.LayerMask, null);
+        DrawSteps(camera, lens);
         painter.End();
         log.End();
     }
@@ -84,37 +86,16 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
     }
 
     /// <summary>
-    /// The screen's cameras that draw before the cover, and then those that draw only into textures that no one else
-    /// looked at when they were last seen.
+    /// The screen's cameras under an opaque image over all of it, and those that draw only into textures that nothing
+    /// left in sight shows.
     /// </summary>
-    private void FindHidden(Cover? cover)
+    private void FindHidden(SKRectI viewport)
     {
         hidden.Clear();
-        if (cover is not { Camera: var top })
-            return;
-
-        foreach (var camera in cameras)
-        {
-            if (camera == top)
-                break;
-            if (camera.Target is null)
-                hidden.Add(camera);
-        }
-
-        bool isGrowing;
-        do
-        {
-            isGrowing = false;
-            foreach (var camera in cameras)
-            {
-                if (camera.Target is { } target && !hidden.Contains(camera) && target.IsSeenOnlyBy(hidden))
-                    isGrowing = hidden.Add(camera);
-            }
-        }
-        while (isGrowing);
+        plan.Make(cameras, viewport, hidden);
     }
 
-    private void Draw(Camera camera, SKCanvas screen, SKRectI viewport, Cover? cover)
+    private void Draw(Camera camera, SKCanvas screen, SKRectI viewport)
     {
         if (camera.Object.Find<PreRenderEffect>() is { IsLive: true } preparation)
             preparation.Prepare(this);
@@ -122,7 +103,7 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         if (camera.Object.Find<PostEffect>() is not { IsLive: true } effect)
         {
             if (camera.Target is null)
-                Shoot(camera, screen, viewport, cover);
+                Shoot(camera, screen, viewport);
             else
                 Shoot(camera, camera.Target);
             return;
@@ -136,15 +117,29 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
             painter.Cover(screen, viewport, result, null);
     }
 
-    private void Shoot(Camera camera, SKCanvas canvas, SKRectI area, Cover? cover)
+    private void Shoot(Camera camera, SKCanvas canvas, SKRectI area)
     {
         if (camera.Background is { } background)
             canvas.Clear(background.ToSkia());
 
         var lens = camera.LensFor(new Box(area.Left, area.Bottom, area.Width, -area.Height));
         painter.Begin(canvas, lens, camera.Replacement);
-        drawList.Draw(painter, lens, camera.LayerMask, cover);
+        DrawSteps(camera, lens);
         canvas.ResetMatrix();
+    }
+
+    /// <summary>Draws what the camera sees, as the frame's plan listed it, or as it is now.</summary>
+    private void DrawSteps(Camera camera, in Lens lens)
+    {
+        if (plan.StepsOf(camera) is { } listed)
+        {
+            drawList.Draw(painter, listed, plan.LeftOutBy(camera));
+            return;
+        }
+
+        drawList.List(lens, camera.LayerMask, steps);
+        drawList.Draw(painter, steps, null);
+        steps.Clear();
     }
 
     private RenderTexture Scratch(Vector2 size, bool isResult)

@@ -7,17 +7,13 @@ public enum FillFrom { Left, Bottom, Clockwise }
 /// </summary>
 public sealed class Image : Graphic
 {
-    private static readonly List<Image> Opaque = [];
-
     public Sprite? Sprite { get; set; }
 
     /// <summary>
-    /// Known to have no clear pixel. While it is drawn whole, at full strength, unclipped and over the whole screen,
-    /// what would be drawn before it is not drawn at all.
+    /// Known to have no clear pixel, without a look at its sprite's pixels. While an opaque image is drawn whole, upright,
+    /// at full strength and unclipped, what would be drawn before it and wholly under it is not drawn at all.
     /// </summary>
     public bool IsOpaque { get; init; }
-
-    internal static List<Image> LiveOpaque => Opaque;
 
     /// <summary>Fits the sprite into the rectangle without distorting it.</summary>
     public bool KeepsAspect { get; set; }
@@ -26,6 +22,10 @@ public sealed class Image : Graphic
     public float Fill { get; set; } = 1;
 
     public FillFrom FillFrom { get; set; }
+
+    /// <summary>Cheap to ask: whether <see cref="OpaqueArea"/> may find any.</summary>
+    internal bool MayBeOpaque => Fill >= 1 && Material is null && Color.A >= 1
+        && (Sprite is null || (!KeepsAspect && (IsOpaque || Sprite.IsOpaque(middleOnly: Sprite.Border != Vector4.Zero))));
 
     public void SizeToSprite() => Rect.SizeDelta = Sprite?.Size ?? Vector2.Zero;
 
@@ -47,13 +47,32 @@ public sealed class Image : Graphic
             painter.PopClip();
     }
 
-    protected override void OnShown()
+    /// <summary>
+    /// The part of its rectangle where it has no clear pixel when drawn at <paramref name="zoom"/> screen pixels to a unit
+    /// each way; none unless it is drawn whole and upright, at full strength.
+    /// </summary>
+    internal Box? OpaqueArea(Vector2 zoom)
     {
-        if (IsOpaque)
-            Opaque.Add(this);
-    }
+        var area = Rect.Area;
+        if (!MayBeOpaque || area.Width <= 0 || area.Height <= 0)
+            return null;
+        if (Sprite is null || IsOpaque)
+            return area;
 
-    protected override void OnHidden() => Opaque.Remove(this);
+        if (Sprite.Border == Vector4.Zero)
+        {
+            var needed = zoom * area.Size / Sprite.Size;
+            return Sprite.IsOpaqueAt(MathF.Max(needed.X, needed.Y), middleOnly: false) ? area : null;
+        }
+
+        // A nine-slice keeps its border at one unit to a pixel of the drawing, and stretches its middle.
+        var border = Sprite.Border;
+        var middle = new Box(
+            area.X + border.X, area.Y + border.W, area.Width - border.X - border.Z, area.Height - border.Y - border.W);
+        return middle.Width > 0 && middle.Height > 0 && Sprite.IsOpaqueAt(MathF.Max(zoom.X, zoom.Y), middleOnly: true)
+            ? middle
+            : null;
+    }
 
     private void ClipToFill(Painter painter, Box area)
     {

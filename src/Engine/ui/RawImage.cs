@@ -8,6 +8,8 @@ public sealed class RawImage : Graphic
     /// <summary>From (0, 0) at the texture's lower left to (1, 1).</summary>
     public Box Uv { get; set; } = new(0, 0, 1, 1);
 
+    internal override bool Reads(RenderTexture texture) => Texture == texture || base.Reads(texture);
+
     internal override void Draw(Painter painter, Color tint)
     {
         if (Texture?.Picture is { } picture)

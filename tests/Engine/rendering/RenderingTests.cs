@@ -77,11 +77,13 @@ public sealed class RenderingTests : EngineTest
         Assert.Equal(1, world.Draws);
         Assert.Equal(default, texture.PixelSize);
 
-        // Fading in, sliding in, or shown partly: what lies behind shows, so it is drawn.
+        // Fading in, slid up until the square peeks out below it by a pixel, or shown partly: what lies behind shows, so
+        // it is drawn.
+        var squareBottom = camera.WorldToScreen(new Vector3(0, -1, 0)).Y;
         foreach (var uncover in new Action<bool>[]
         {
             isOn => group.Alpha = isOn ? 0.99f : 1,
-            isOn => backdrop.Rect.AnchoredPosition = isOn ? new Vector2(0, 3) : Vector2.Zero,
+            isOn => backdrop.Rect.AnchoredPosition = isOn ? new Vector2(0, squareBottom + 2) : Vector2.Zero,
             isOn => backdrop.Fill = isOn ? 0.5f : 1,
         })
         {
@@ -136,6 +138,52 @@ public sealed class RenderingTests : EngineTest
         using var bitmap = SkiaSharp.SKBitmap.FromImage(texture.Picture!);
         return [.. bitmap.Pixels.Select(pixel => (uint)pixel)];
     }
+
+    public void APanelHidesOnlyWhatLiesWhollyUnderItsOpaqueMiddleAndTheTexturesThatOnlyThatShows()
+    {
+        var texture = new RenderTexture(64, 64);
+        var textureCamera = Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = texture, Background = Blue });
+        var pictured = CountedQuad(new Box(0, 0, 2, 2), Green).OnLayer(1);
+        var board = SceneObject.NewRect("Board").With(new Canvas { Camera = camera }).AddRect("Cell", 2, 2);
+        board.With(new RawImage { Texture = texture });
+
+        // The panel keeps a border of 100 pixels of its drawing on the left and top and 110 on the right, each drawn as a
+        // pixel of the screen; the square right of the cell peeks out of its middle by two of them.
+        var unit = camera.WorldToScreen(Vector3.UnitX).X - camera.WorldToScreen(Vector3.Zero).X;
+        var (middleRight, middleTop) = ((400 - 110) / unit, (400 - 100) / unit);
+        var under = CountedQuad(new Box(-2.5f, -0.5f, 1, 1), Red);
+        var peeking = CountedQuad(new Box(2, -0.5f, middleRight + 2 / unit - 2, 1), Red);
+        var inCorner = CountedQuad(new Box(-3.9f, middleTop + 0.2f, 0.5f, 0.5f), Red);
+        var screen = Canvas.OverScreen("Screen", Screen.Width, layer: 3, cameraOrder: 1);
+        var panel = screen.AddImage("Ui/Kit#panel").Sized(800, 800);
+
+        // The first frame rasterises the panel; its pixels tell from then on that its middle is opaque.
+        var middle = Screen.Size / 2;
+        Host.ColorsAt(middle);
+        var (wasUnder, wasPeeking, wasInCorner, wasPictured) = Draws();
+        texture.Release();
+        Host.ColorsAt(middle);
+        Assert.Equal((wasUnder, wasPeeking + 1, wasInCorner + 1, wasPictured), Draws());
+        Assert.Equal(default, texture.PixelSize);
+
+        // Moved off, it shows the cell at once with the texture's present picture.
+        textureCamera.Background = Green;
+        panel.Rect.AnchoredPosition = new Vector2(0, Screen.Height);
+        Assert.Equal(Green, Host.ColorsAt(middle)[0]);
+        Assert.Equal((wasUnder + 1, wasPeeking + 2, wasInCorner + 2, wasPictured + 1), Draws());
+
+        // A round picture stretched over it hides nothing, though its middle is opaque.
+        panel.Rect.AnchoredPosition = Vector2.Zero;
+        panel.Sprite = Sprite.Load("Ui/Icons#coin");
+        Host.ColorsAt(middle);
+        Host.ColorsAt(middle);
+        Assert.Equal((wasUnder + 3, wasPictured + 3), (under.Draws, pictured.Draws));
+
+        (int, int, int, int) Draws() => (under.Draws, peeking.Draws, inCorner.Draws, pictured.Draws);
+    }
+
+    private static Counted CountedQuad(Box area, Color color) =>
+        Root().With(new Counted { Mesh = Mesh.Quad(area), Color = color });
 
     private sealed class Counted : MeshRenderer
     {

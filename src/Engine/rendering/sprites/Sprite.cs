@@ -11,11 +11,24 @@ public sealed class Sprite
     private const int LargestRaster = 4096;
     private const int FramesKeptUnused = 600;
 
+    /// <summary>A raster serves down to this share of the scale that it was made for.</summary>
+    private const float RasterSlack = 0.9f;
+
+    /// <summary>
+    /// Drawing units around the middle of a nine-slice that must be opaque as well, before the middle counts as opaque:
+    /// they hold what smoothing, the wandering edges and a coarser raster may bring into it.
+    /// </summary>
+    private const float OpaqueMargin = 16;
+
+    /// <summary>Pixels to a drawing unit below which a raster is too coarse for <see cref="OpaqueMargin"/> to hold.</summary>
+    private const float LeastOpaqueScale = 0.25f;
+
     private static readonly List<Sprite> Rasterised = [];
     private static long drawnFrames;
 
     private readonly List<Raster> rasters = [];
     private SKPicture? picture;
+    private Opacity opacity;
 
     internal Sprite(string path, string name, SpriteSheet sheet, XElement drawing)
     {
@@ -69,7 +82,7 @@ public sealed class Sprite
         Raster? best = null;
         foreach (var raster in rasters)
         {
-            if (raster.Scale >= scale * 0.9f && raster.Scale <= (best?.Scale ?? scale * 2))
+            if (raster.Scale >= scale * RasterSlack && raster.Scale <= (best?.Scale ?? scale * 2))
                 best = raster;
         }
 
@@ -77,6 +90,25 @@ public sealed class Sprite
         best ??= Rasterise(MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2 - 0.1f) / 2));
         best.LastUsed = drawnFrames;
         return best;
+    }
+
+    /// <summary>
+    /// Whether it shows no clear pixel when drawn at <paramref name="scale"/> screen pixels to one of the drawing's: over
+    /// its middle inside the border, or over all of it. Judged once, from its first raster; false until it has one.
+    /// </summary>
+    internal bool IsOpaqueAt(float scale, bool middleOnly)
+    {
+        var longSide = MathF.Max(Size.X, Size.Y);
+        var coarsest = RasterSlack * MathF.Min(scale, LargestRaster / longSide);
+        return IsOpaque(middleOnly) && scale * longSide >= 1 && coarsest >= LeastOpaqueScale;
+    }
+
+    /// <summary>Whether it has no clear pixel at the scale of its first raster; false until it has one.</summary>
+    internal bool IsOpaque(bool middleOnly)
+    {
+        if (opacity == Opacity.Unknown && rasters.Count > 0)
+            opacity = Judge(rasters[0].Image);
+        return (opacity & (middleOnly ? Opacity.Middle : Opacity.Whole)) != 0;
     }
 
     internal static void ForgetUnusedRasters()
@@ -89,6 +121,41 @@ public sealed class Sprite
         Rasterised.RemoveAll(static sprite => sprite.rasters.Count == 0);
     }
 
+    private Opacity Judge(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return Opacity.Judged;
+
+        var whole = SKRectI.Create(image.Width, image.Height);
+        var (from, to) = (new Vector2(Border.X, Border.Y), Size - new Vector2(Border.Z, Border.W));
+        var hasMiddle = from.X < to.X && from.Y < to.Y;
+        if (HasNoClearPixel(pixels, whole))
+            return Opacity.Judged | Opacity.Whole | (hasMiddle ? Opacity.Middle : 0);
+
+        var density = new Vector2(image.Width, image.Height) / Size;
+        var middle = SKRectI.Intersect(whole, new SKRectI(
+            (int)MathF.Floor((from.X - OpaqueMargin) * density.X), (int)MathF.Floor((from.Y - OpaqueMargin) * density.Y),
+            (int)MathF.Ceiling((to.X + OpaqueMargin) * density.X), (int)MathF.Ceiling((to.Y + OpaqueMargin) * density.Y)));
+        return hasMiddle && HasNoClearPixel(pixels, middle) ? Opacity.Judged | Opacity.Middle : Opacity.Judged;
+    }
+
+    private static bool HasNoClearPixel(SKPixmap pixels, SKRectI part)
+    {
+        const int AlphaByte = 3;
+        var bytes = pixels.GetPixelSpan();
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = bytes.Slice(y * pixels.RowBytes + part.Left * pixels.BytesPerPixel, part.Width * pixels.BytesPerPixel);
+            for (var i = AlphaByte; i < row.Length; i += pixels.BytesPerPixel)
+            {
+                if (row[i] != byte.MaxValue)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     private Raster Rasterise(float scale)
     {
         picture ??= Sheet.Record(Drawing, Size);
@@ -98,5 +165,15 @@ public sealed class Sprite
             Rasterised.Add(this);
         rasters.Add(raster);
         return raster;
+    }
+
+    /// <summary>What the first raster showed of the clear pixels.</summary>
+    [Flags]
+    private enum Opacity : byte
+    {
+        Unknown = 0,
+        Judged = 1,
+        Middle = 2,
+        Whole = 4,
     }
 }

@@ -37,18 +37,20 @@ public sealed class Text : Graphic
 
     private float WrapWidth => Wraps ? Rect.Size.X : float.PositiveInfinity;
 
+    /// <summary>Around the glyphs and their outline, with a unit to spare for the hinting that may nudge them.</summary>
+    internal override bool TryGetArea(out Box area)
+    {
+        var (shaped, topLeft) = Shape();
+        var ink = shaped.Ink;
+        var spare = OutlineWidth + 1;
+        area = new Box(
+            topLeft.X + ink.Left - spare, topLeft.Y - ink.Bottom - spare, ink.Width + 2 * spare, ink.Height + 2 * spare);
+        return true;
+    }
+
     internal override void Draw(Painter painter, Color tint)
     {
-        var (area, share) = (Rect.Area, Align.Share());
-        var look = new Look(Value, Font, FontSize, Align, LineSpacing, Wraps, ShrinksToFit, area.Size);
-        if (shaped?.Look != look)
-        {
-            Forget();
-            var layout = Fit(area.Size);
-            shaped = new Shaped(look, layout.Size, layout.Shape(share.X));
-        }
-
-        var topLeft = area.Min + (area.Size - shaped.Size) * share + new Vector2(0, shaped.Size.Y);
+        var (shaped, topLeft) = Shape();
         if (OutlineWidth > 0)
         {
             foreach (var (glyphs, _) in shaped.Runs)
@@ -59,6 +61,24 @@ public sealed class Text : Graphic
     }
 
     protected override void OnDestroyed() => Forget();
+
+    /// <summary>The glyphs for the present look, and where their upper left corner lies.</summary>
+    private (Shaped Shaped, Vector2 TopLeft) Shape()
+    {
+        var (area, share) = (Rect.Area, Align.Share());
+        var look = new Look(Value, Font, FontSize, Align, LineSpacing, Wraps, ShrinksToFit, area.Size);
+        if (shaped?.Look != look)
+        {
+            Forget();
+            var layout = Fit(area.Size);
+            var runs = layout.Shape(share.X);
+            var ink = runs.Count == 0 ? SKRect.Empty : runs[0].Glyphs.Bounds;
+            foreach (var (glyphs, _) in runs)
+                ink = SKRect.Union(ink, glyphs.Bounds);
+            shaped = new Shaped(look, layout.Size, runs, ink);
+        }
+        return (shaped, area.Min + (area.Size - shaped.Size) * share + new Vector2(0, shaped.Size.Y));
+    }
 
     private TextLayout Fit(Vector2 room)
     {
@@ -82,5 +102,6 @@ public sealed class Text : Graphic
     private readonly record struct Look(
         string Value, Font Font, float Size, Align Align, float Spacing, bool Wraps, bool Shrinks, Vector2 Room);
 
-    private sealed record Shaped(Look Look, Vector2 Size, List<(SKTextBlob Glyphs, Color? Color)> Runs);
+    /// <param name="Ink">Around the glyphs, in the runs' own space, which counts downwards.</param>
+    private sealed record Shaped(Look Look, Vector2 Size, List<(SKTextBlob Glyphs, Color? Color)> Runs, SKRect Ink);
 }
