@@ -58,7 +58,10 @@ internal sealed class CanvasRunner : IDisposable
 {
 
     private readonly SKPaint paint = new();
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKPaint laying = new();
     private Ink applied;
     private bool isApplied;
 
@@ -114,10 +117,18 @@ internal sealed class CanvasRunner : IDisposable
         canvas.DrawSurface(pixels, 0, 0, replacing);
     }
 
+    /// <summary>Lays a picture over a canvas's pixels, from its upper-left corner.</summary>
+    public void Lay(SKCanvas canvas, SKImage picture)
+    {
+        canvas.ResetMatrix();
+        canvas.DrawImage(picture, 0, 0, Exact, laying);
+    }
+
     public void Dispose()
     {
         paint.Dispose();
         replacing.Dispose();
+        laying.Dispose();
     }
 
     private SKPaint Paint(in Ink ink)

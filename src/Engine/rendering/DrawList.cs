@@ -39,6 +39,10 @@ internal sealed class DrawList
                 if (hidden?.Contains((Renderer)source) != true)
                     Draw(painter, (Renderer)source, alpha);
             }
+            else if (kind == StepKind.Retain)
+                painter.Retain((Retained)source);
+            else if (kind == StepKind.Release)
+                painter.Release((Retained)source);
             else if (kind == StepKind.Clip)
             {
                 pushed.Add(painter.Enter(source.Transform));
@@ -93,6 +97,9 @@ internal sealed class DrawList
             return;
 
         ClipArea? clip = null;
+        var retained = node.Object.Find<Retained>() is { IsLive: true } own ? own : null;
+        if (retained is not null)
+            steps.Add(new Step(StepKind.Retain, retained, alpha, isClipped));
         foreach (var component in node.Object.Components)
         {
             if (component is Renderer { IsLive: true } renderer)
@@ -107,6 +114,8 @@ internal sealed class DrawList
             ListTree(child, alpha, isClipped || clip is not null, steps);
         if (clip is not null)
             steps.Add(new Step(StepKind.Unclip, clip, alpha, isClipped));
+        if (retained is not null)
+            steps.Add(new Step(StepKind.Release, retained, alpha, isClipped));
     }
 
     private static void Draw(Painter painter, Renderer renderer, float alpha)
@@ -123,10 +132,10 @@ internal sealed class DrawList
         Component Source, float Alpha, (int Layer, int Order, int Queue, int Nearness, int Index) Rank);
 }
 
-internal enum StepKind : byte { Draw, Clip, Unclip }
+internal enum StepKind : byte { Draw, Clip, Unclip, Retain, Release }
 
 /// <summary>
 /// A renderer to draw, with the groups' alpha and whether a clip area lies over it; or the start or the end of a clip
-/// area, whose rectangle cuts off what is drawn between them.
+/// area, whose rectangle cuts off what is drawn between them, or of a part that is drawn into a picture of its own.
 /// </summary>
 internal readonly record struct Step(StepKind Kind, Component Source, float Alpha, bool IsClipped);

@@ -77,11 +77,15 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         return canvas!;
     }
 
+    /// <summary>Whether the last frame drew anything, rather than leave the texture as it was.</summary>
+    public bool HasDrawn { get; private set; }
+
     /// <summary>Ends the frame: the texture holds this frame's picture.</summary>
     public void End()
     {
         if (canvas == tracker && !(matched == last.Count && target!.Version == leftAt))
             Open();
+        HasDrawn = canvas != tracker;
 
         while (tracker!.SaveCount > 1)
             tracker.Restore();

@@ -42,6 +42,23 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Lets go of the log, which must not see the ops of anything drawn outside a camera's list.</summary>
     public void End() => log = null;
 
+    /// <summary>Where the parts that keep a picture of their own are drawn, while a screen camera draws.</summary>
+    public RetainedLayers? Layers { get; set; }
+
+    /// <summary>Draws what follows into the part's own picture, unless it is drawn straight to the screen.</summary>
+    public void Retain(Retained part)
+    {
+        if (log is null && Layers?.Open(part, canvas) is { } picture)
+            (canvas, log) = picture;
+    }
+
+    /// <summary>Ends the part's picture and lays it over the screen.</summary>
+    public void Release(Retained part)
+    {
+        if (Layers?.Close(part) is { } screen)
+            (canvas, log) = (screen, null);
+    }
+
     public bool Enter(Transform transform) => lens.TryMap(transform.ToWorld, out plane);
 
     public bool Enter(in Matrix4x4 toWorld) => lens.TryMap(toWorld, out plane);

@@ -10,10 +10,8 @@ public sealed class RenderTexture(int width, int height)
 {
     private static readonly List<RenderTexture> Backed = [];
 
-    private readonly List<Camera?> viewers = [];
     private SKSurface? surface;
     private SKImage? snapshot;
-    private int viewedInFrame = -1;
 
     public int Width => width;
     public int Height => height;
@@ -24,28 +22,10 @@ public sealed class RenderTexture(int width, int height)
 
     internal SKSizeI PixelSize { get; private set; }
 
-    /// <summary>The camera that is drawing, for the textures that it looks at; none outside a frame.</summary>
-    internal static Camera? Viewer { get; set; }
-
-    internal static int Frame { get; set; }
-
     /// <summary>Counts the times that the pixels were opened for drawing, or let go.</summary>
     internal int Version { get; private set; }
 
-    internal SKImage? Picture
-    {
-        get
-        {
-            if (viewedInFrame != Frame)
-            {
-                viewedInFrame = Frame;
-                viewers.Clear();
-            }
-            if (!viewers.Contains(Viewer))
-                viewers.Add(Viewer);
-            return snapshot ??= surface?.Snapshot();
-        }
-    }
+    internal SKImage? Picture => snapshot ??= surface?.Snapshot();
 
     /// <summary>Gives the pixels back; a scene load does so for every texture.</summary>
     public void Release()
@@ -56,17 +36,6 @@ public sealed class RenderTexture(int width, int height)
         surface = null;
         PixelSize = default;
         Backed.Remove(this);
-    }
-
-    /// <summary>Whether the cameras that last looked at this picture are all among <paramref name="cameras"/>.</summary>
-    internal bool IsSeenOnlyBy(HashSet<Camera> cameras)
-    {
-        foreach (var viewer in viewers)
-        {
-            if (viewer is null || !cameras.Contains(viewer))
-                return false;
-        }
-        return viewers.Count > 0;
     }
 
     internal static void ReleaseAll()

@@ -14,12 +14,16 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
     private readonly Dictionary<(Vector2 Size, bool IsResult), RenderTexture> scratch = [];
     private readonly Dictionary<Camera, DrawLog> logs = [];
     private readonly CanvasRunner runner = new();
+    private readonly RetainedLayers layers;
+
+    public Stage() => layers = new RetainedLayers(runner);
     private SKSizeI limit;
     private GRContext? gpu;
 
     public void Draw(SKCanvas screen, SKRectI viewport, GRContext? context)
     {
         (limit, gpu) = (viewport.Size, context);
+        layers.Begin(new SKSizeI(viewport.Right, viewport.Bottom), context);
         cameras.Clear();
         cameras.AddRange(Camera.Live);
         cameras.Sort(static (a, b) => (a.Target is null, a.Order).CompareTo((b.Target is null, b.Order)));
@@ -29,17 +33,15 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         if (cameras.Find(static camera => camera.Target is null)?.Background is null)
             screen.Clear(SKColors.Black);
         FindHidden(viewport);
-        RenderTexture.Frame++;
         foreach (var camera in cameras)
         {
-            RenderTexture.Viewer = camera;
             if (!hidden.Contains(camera))
                 Draw(camera, screen, viewport);
         }
         plan.Forget();
-        RenderTexture.Viewer = null;
         screen.Restore();
         ForgetLogsOfGoneCameras();
+        layers.End();
         Sprite.ForgetUnusedRasters();
     }
 
@@ -70,6 +72,7 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         painter.Dispose();
         foreach (var log in logs.Values)
             log.Dispose();
+        layers.Dispose();
         runner.Dispose();
     }
 
@@ -124,7 +127,9 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
 
         var lens = camera.LensFor(new Box(area.Left, area.Bottom, area.Width, -area.Height));
         painter.Begin(canvas, lens, camera.Replacement);
+        painter.Layers = layers;
         DrawSteps(camera, lens);
+        painter.Layers = null;
         canvas.ResetMatrix();
     }
 

@@ -31,3 +31,9 @@ public sealed class Canvas : Component
 
 /// <summary>Cuts off, for the eye and for the pointer, whatever of its children lies outside its rectangle.</summary>
 public sealed class ClipArea : Component;
+
+/// <summary>
+/// Draws its object and all below it into a picture of its own, which is laid over the screen, and drawn again only
+/// from where what is in it changes: for a screen that mostly stands still over a busy one.
+/// </summary>
+public sealed class Retained : Component;

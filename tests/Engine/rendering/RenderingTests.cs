@@ -133,6 +133,34 @@ public sealed class RenderingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void APartWithAPictureOfItsOwnShowsWhatItHoldsNow()
+    {
+        Square(Green).Scaled(20);
+        var screen = Canvas.OverScreen("Screen", Screen.Width, layer: 3, cameraOrder: 1);
+        var part = screen.AddRect("Part").Stretched().With(new Retained());
+        part.AddRect("Veil").Stretched().With(new Image { Color = Color.Black.WithAlpha(0.6f) });
+        var badges = Enumerable.Range(0, 20)
+            .Select(i => part.AddRect($"Badge{i}", 40, 40).At(i % 5 * 60 - 120, i / 5 * 60 - 90).With(new Image { Color = Red }))
+            .ToList();
+
+        // Still, changed once, changed in every frame for long enough to be drawn straight, and still again.
+        var changes = new List<Action> { () => { }, () => { }, () => badges[19].Color = Blue, () => badges[0].Color = Blue };
+        changes.AddRange(Enumerable.Range(0, 12).Select(_ => (Action)(() => badges[5].Rect.AnchoredPosition += new Vector2(7, 0))));
+        changes.Add(() => { });
+        foreach (var change in changes)
+        {
+            change();
+            var points = badges.Select(badge => Screen.Size / 2 + badge.Rect.AnchoredPosition).Append(new Vector2(20, 20));
+            var expected = badges.Select(badge => badge.Color).Append(new Color(0, 0.4f, 0));
+            foreach (var (seen, wanted) in Host.ColorsAt([.. points]).Zip(expected))
+                Assert.True(Gap(seen, wanted) < 2 / 255f, $"{seen} instead of {wanted}");
+        }
+
+        static float Gap(Color a, Color b) =>
+            new[] { a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A }.Max(MathF.Abs);
+    }
+
     private static uint[] Pixels(RenderTexture texture)
     {
         using var bitmap = SkiaSharp.SKBitmap.FromImage(texture.Picture!);

@@ -12,7 +12,7 @@ public static class ScreenPieces
     /// <summary>A hidden screen that fades as a whole, and darkens and blocks all that lies behind it.</summary>
     public static Group AddModal(this Component parent, string name, float darkness = 0.78f)
     {
-        var screen = parent.AddScreen(name);
+        var screen = parent.AddScreen(name).With(new Retained());
         screen.AddVeil().Alpha = darkness;
         return screen.With(new Group());
     }
