@@ -4,15 +4,26 @@ namespace Marrowvale.Tests;
 
 public sealed class AchievementScreenTests
 {
+    /// <summary>The trophies as the way through the game leaves them at each moment that one waits to be claimed: kind
+    /// and count, and a star for a claimed one. The last is a player who has claimed none of them.</summary>
+    private static readonly string[] Campaign =
+    [
+        "9:3 1:3 2:2 3:2 4:0 5:1 6:10 7:2",
+        "9:3* 1:5 2:4 3:3 4:0 5:1 6:10 7:2",
+        "9:3* 1:6 2:4* 3:5 4:0 5:1 6:110 7:4",
+        "9:3* 1:6* 2:4* 3:6 4:0 5:1 6:110 7:4",
+        "9:3 1:6 2:4 3:6 4:0 5:1 6:110 7:4",
+    ];
+
     private static AchievementView View => Ui.achieveView;
 
     [Fact]
-    public void AReachedAchievementComesFirstAndPaysOnce()
+    public void AReachedAchievementIsInSightAndPaysOnce()
     {
         using var game = Home(3, 0, save => save.achievementDatas = [new() { achievementId = 8, completeCount = 999 }]);
         game.Use(Ui.achieveBtn.Transform);
         var row = Row(AchievementType.failTime);
-        Assert.Equal(0, row.rectTf.SiblingIndex);
+        Assert.True(IsWhollyInView(row));
         Assert.Equal($"{row.csv.Condition}/{row.csv.Condition}", row.numText.Value);
 
         game.Use(row.gotoText, clicks: 2);
@@ -20,6 +31,32 @@ public sealed class AchievementScreenTests
         Assert.Equal((row.csv.Gold, $"{row.csv.Gold}"), (game.OnDisk.gold, Ui.goldText.Value));
         Assert.Equal((false, true, true), (row.btn.Active, row.completeText.Object.Active, View.Object.Active));
         Assert.Equal(8, row.rectTf.SiblingIndex);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void WhatCanBeClaimedOnTheWayThroughTheGameIsSeenWithoutScrolling(int width, int height)
+    {
+        using var game = Home(3, 0, options: Options with { ScreenWidth = width, ScreenHeight = height });
+        foreach (var state in Campaign)
+        {
+            game.Save.achievementDatas = [.. state.Split(' ').Select(Record)];
+            game.Use(Ui.achieveBtn.Transform);
+            game.Run(1);
+            var claimable = View.achievementViewUnits.Where(unit => !unit.IsClaimed && unit.rate >= 1).ToList();
+            Assert.NotEmpty(claimable);
+            Assert.All(claimable, unit => Assert.True(IsWhollyInView(unit), $"{unit.titleText.Value} is out of sight in {state}"));
+            game.Use(View.Transform.FindDescendant("Close")!);
+        }
+
+        static AchievementData Record(string entry) => new()
+        {
+            achievementId = int.Parse(entry.Split(':')[0]),
+            completeCount = int.Parse(entry.Split(':')[1].TrimEnd('*')),
+            hasRewarded = entry.EndsWith('*'),
+        };
     }
 
     [Theory]
@@ -73,6 +110,16 @@ public sealed class AchievementScreenTests
             AchievementType.UnlockBegSkill => tables.csvSkill.units.Count - 1,
             _ => int.MaxValue,
         }));
+    }
+
+    /// <summary>The whole row lies within the list's window, as the list now stands.</summary>
+    private static bool IsWhollyInView(AchievementViewUnit unit)
+    {
+        const float Rounding = 0.5f;
+        var (window, area) = (View.scrollView.Rect, unit.rectTf.Area);
+        return Y(area.Max.Y) <= window.Area.Max.Y + Rounding && Y(area.Min.Y) >= window.Area.Min.Y - Rounding;
+
+        float Y(float y) => window.ToLocalPoint(unit.rectTf.ToWorldPoint(new Vector3(0, y, 0))).Y;
     }
 
     private static AchievementViewUnit Row(AchievementType kind) =>
