@@ -51,7 +51,7 @@ public sealed class UiRect : Transform
     public Box Area => new(-pivot * Size, Size);
 
     /// <summary>The pixel at which the middle of the element is seen.</summary>
-    public Vector2 ScreenCenter => Camera.WorldToScreen(ToWorldPoint(Area.Center.WithZ()));
+    public Vector2 ScreenCenter => LocalToScreen(Area.Center);
 
     private protected override Vector2 Origin => ParentArea.Min + ParentArea.Size * Vector2.Lerp(anchorMin, anchorMax, pivot);
 
@@ -59,6 +59,9 @@ public sealed class UiRect : Transform
 
     private Camera Camera =>
         Object.FindInParents<Canvas>()?.Camera ?? throw new InvalidOperationException($"{Object} is on no canvas");
+
+    /// <summary>The pixel at which a point of the element's own space is seen.</summary>
+    public Vector2 LocalToScreen(Vector2 local) => Camera.WorldToScreen(ToWorldPoint(local.WithZ()));
 
     /// <summary>The point of the element's own space that is seen at a pixel.</summary>
     public Vector2 ScreenToLocal(Vector2 pixel) => Camera.ScreenToPlane(pixel, ToWorld) ?? Vector2.Zero;
