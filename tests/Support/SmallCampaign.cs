@@ -66,9 +66,9 @@ public static class SmallCampaign
     }
 
     /// <summary>The begging screen, not for the first time ever.</summary>
-    public static TestGame Begging(Action<DataOnDisk>? change = null)
+    public static TestGame Begging(Action<DataOnDisk>? change = null, HostOptions? options = null)
     {
-        var game = Home(2, 1, save => save.mysticDatas = [new(1, 1)]);
+        var game = Home(2, 1, save => save.mysticDatas = [new(1, 1)], options);
         Preferences.SetInt(UserDataController.CACHE_EVER_OPEN_PREY, 1);
         change?.Invoke(game.Save);
         game.Use(Ui.preText);

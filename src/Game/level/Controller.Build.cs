@@ -46,6 +46,18 @@ public sealed partial class Controller
     /// <summary>The middle of a cell in the space of the cell images.</summary>
     private static Vector2 CellCentre(int x, int y) => new Vector2(x + 0.5f, y + 0.5f) * unitSize;
 
+    /// <summary>The pixel at which the player sees a point of the board: in the cell image that shows that part.</summary>
+    public Vector2 SeenAt(Vector3 boardPoint)
+    {
+        var onBoard = cubeCam.WorldToViewport(boardPoint) * new Vector2(mapData.width, mapData.height);
+        var (x, y) = ((int)MathF.Floor(onBoard.X), (int)MathF.Floor(onBoard.Y));
+        if (!HasTile(x, y))
+            return tileCanvas.LocalToScreen(tileCanvas.Area.Min + onBoard * unitSize);
+
+        var image = tileArray[x, y]![^1].imgRect;
+        return image.LocalToScreen(image.Area.Min + (onBoard - new Vector2(x, y)) * image.Area.Size);
+    }
+
     private void SetCurScene()
     {
         mapData = Template.Load(MapFolder + mapName).Instantiate<MapData>();

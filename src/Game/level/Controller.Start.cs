@@ -87,12 +87,19 @@ public sealed partial class Controller
         if (mapName is not null)
         {
             shouldShowHome = false;
-            curLevelUnit = Global.csvLevel.GetUnitByMapName(mapName);
+            curLevelUnit = RowOfMap(mapName);
             return;
         }
 
         curLevelUnit ??= NextLevelOfSave();
         mapName = Row.Map;
+    }
+
+    /// <summary>A stored level that no main row names may be a mystic one; a name of neither plays as the main fallback.</summary>
+    private static CsvLevelUnit RowOfMap(string map)
+    {
+        var row = Global.csvLevel.GetUnitByMapName(map);
+        return row.Map == map ? row : Global.csvMystic.units.Find(unit => unit.Map == map) ?? row;
     }
 
     private CsvLevelUnit NextLevelOfSave()

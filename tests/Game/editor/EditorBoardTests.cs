@@ -1,3 +1,5 @@
+using Marrowvale.Authoring;
+
 namespace Marrowvale.Tests;
 
 public sealed class EditorBoardTests : EditorTest
@@ -92,6 +94,37 @@ public sealed class EditorBoardTests : EditorTest
         Assert.Equal(
             ["Cube", "Player", "Key", "Cube", "Girl"], Controller.instance.mapData.gridList.Select(record => record.Object.Name));
         Assert.True(Physics.IsSimulating);
+    }
+
+    [Theory]
+    [InlineData("Fair03", "CsvMysticUnit 5-3 FairOpening Fair")]
+    [InlineData("Sketch", "CsvLevelUnit 1-2 MeadowOpening Meadow")] // In neither table.
+    public void TestPlayRunsUnderTheRowThatNamesTheMap(string name, string expected)
+    {
+        Load("P_ G_");
+        TypeName(name);
+        Press("Play");
+
+        Assert.True(Game.RunUntil(() => World.Find("storyRoot") is not null, seconds: 5), "No story began");
+        var story = World.Find("storyRoot")!.Transform.Children[0].Object.Name;
+        Assert.True(Game.RunUntil(() => World.Find<Controller>()?.mapData is not null, seconds: 90));
+        var row = Controller.curLevelUnit!;
+        Assert.Equal(expected, $"{row.GetType().Name} {row.SceneId}-{row.Id} {story} {Controller.instance.scene.Object.Name}");
+    }
+
+    [Fact]
+    public void AWonTestPlayOfAMysticLevelCountsAsThatMysticLevel()
+    {
+        TypeName("Fair03");
+        Press("Play");
+        Game.Step();
+        Controller.instance.SkipStory();
+
+        Assert.True(Game.AwaitPlayer(), "The level did not start");
+        Controller.curLevelUnit!.stepRecordDatas.ForEach(step => Game.PlayStep(step));
+        Assert.Equal((0, "5:3"), (Game.Save.completeLevel, string.Join(' ', Game.Save.mysticDatas.Select(Group))));
+
+        static string Group(MystLvData group) => $"{group.id}:{group.completeCount}";
     }
 
     [Fact]

@@ -38,6 +38,23 @@ public sealed class HeroTests
     [InlineData("P_ GasMask+Poison_ _ G_", "won")]
     public void HazardsStopHim(string sketch, string expected) => Replay.Check(sketch, FoldRight, expected);
 
+    /// <summary>The turn in which he dies is the last: nothing after it takes what he met, whichever is listed first.</summary>
+    [Theory]
+    [InlineData("P_ . DogGirl_ G_", FoldRight, "lost by=GirlDog DogGirl@2,0")]
+    [InlineData("G_ DogGirl_ . P_", "1;3;-1", "lost by=GirlDog DogGirl@1,0")]
+    [InlineData(". P_ <Lazer_ / . Flower_ .", "0;0;1", "lost by=None Flower@1,1")]
+    public void NothingIsTakenOnceHeHasDied(string sketch, string step, string expected)
+    {
+        using var player = Replay.Start(sketch);
+        player.Step(Swipes.Parse(step).Single());
+        var kiss = AudioClip.Load("audio/kiss");
+        Assert.DoesNotContain(World.All<AudioSource>(), source => source.IsPlaying && source.Clip == kiss);
+
+        player.Game.Run(1);
+        Replay.Expect(player.Outcome, expected);
+        Assert.All(World.All<GameDogGirl>(), dogGirl => Assert.False(dogGirl.Transform.Children[1].Object.Active));
+    }
+
     [Theory]
     [InlineData("P_ . Diamond_ G_", "won -Diamond")]
     [InlineData("Diamond G_ . P_", "open -Diamond")]

@@ -84,6 +84,15 @@ public sealed class MachineTests
     public void TeleportersAndMoonBoxesMoveThings(string sketch, string steps, string expected) =>
         Replay.Check(sketch, steps, expected);
 
+    /// <summary>Whichever of the pair the level lists first, what stands on it at the start sets off before the first fold.</summary>
+    [Theory]
+    [InlineData("G+Transport_ . . / . . Transport_ / P_ . .", "", "open Girl@2,1 -Transport")]
+    [InlineData("Transport_ . . / . . G+Transport_ / P_ . .", "", "open Girl@0,2 -Transport")]
+    [InlineData("G+Transport_ . . / . . . / P_ . .", "", "open Girl@0,2 Transport@0,2")]
+    [InlineData("G+Transport_ . . / . . . / P_ . .", FoldRight, "open Girl@1,2 Transport@1,2")]
+    public void WhatIsStoredOnATeleporterSetsOffAtOnce(string sketch, string steps, string expected) =>
+        Replay.Check(sketch, steps, expected);
+
     [Theory]
     [InlineData(". P+CountBomb(num=2)_", FoldRight, "open CountBomb@1,0")]
     [InlineData(". P+CountBomb(num=2)_", FoldAndUnfold, "lost by=Bomb")]

@@ -121,6 +121,42 @@ public class LevelFlowTests
         Assert.Equal(gold, Level.CurDiamondGold);
     }
 
+    /// <summary>The board is drawn into a texture, so only its cell images show where a diamond is seen.</summary>
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void TheGoldOfADiamondRisesFromItsCellAsSeenOnTheFoldedBoard(int width, int height)
+    {
+        using var game = Home(1, 4, options: new HostOptions { ScreenWidth = width, ScreenHeight = height });
+        game.Use(Ui.playText);
+        game.AwaitPlayer();
+        var gold = Ui.goldFloatModule;
+        var (shown, paid) = (new HashSet<Text>(), new HashSet<GameDiamond>());
+        var starts = new List<(Vector2 Start, bool IsOnCell, int Layers)>();
+        bool Watch()
+        {
+            shown.RemoveWhere(number => !number.Object.ActiveInScene);
+            foreach (var number in gold.root.AllInChildren<Text>().Where(t => t.Object.ActiveInScene && shown.Add(t)))
+            {
+                var diamond = Level.mapData.gameItemList.OfType<GameDiamond>().Single(d => d.isTaken && paid.Add(d));
+                var lift = gold.offset * Screen.Width / Ui.canvas.Size.X;
+                var (cell, start) = (Level.tileArray[diamond.x, diamond.y]!, number.Rect.ScreenCenter - lift);
+                starts.Add((start, cell[^1].imgRect.ContainsScreenPoint(start), cell.Count));
+            }
+            return Level.curStatus is Controller.Status.play or Controller.Status.end;
+        }
+
+        foreach (var step in Row.stepRecordDatas)
+        {
+            game.Swipe(step);
+            Assert.True(game.RunUntil(Watch));
+        }
+        Assert.Equal(3, starts.Count);
+        Assert.Contains(starts, start => start.Layers > 1); // Taken where the paper lies folded.
+        Assert.All(starts, start => Assert.True(start.IsOnCell, $"The number at {start.Start} is off its diamond's cell"));
+    }
+
     [Fact]
     public void TheFirstReportEndsTheLevelAndTheCloseUpShowsItsCell()
     {

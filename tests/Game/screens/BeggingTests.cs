@@ -28,6 +28,31 @@ public sealed class BeggingTests
         Assert.Single(game.Events, line => line.Contains("BegViewTotal"));
     }
 
+    /// <summary>A screen wider than 9:16 enlarges the scene about its ground, and the coins must come down with it.</summary>
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void TheCoinsLieOnThePavementBelowTheChalkAtEveryShape(int width, int height)
+    {
+        var shape = Options with { ScreenWidth = width, ScreenHeight = height };
+        using var game = Begging(save => save.onlineGold = 15, shape);
+        var act = Assert.IsType<PreySceneBeg>(View.curScene);
+        var chalk = act.floorText.Rect;
+        var (corner, size) = (chalk.Area.Min, chalk.Area.Size);
+        Vector2[] corners = [corner, corner + size, corner + size * Vector2.UnitX, corner + size * Vector2.UnitY];
+        var chalkBottom = corners.Min(point => chalk.ToWorldPoint(point.WithZ()).Y);
+        var restOnPavement = act.endPos.Y - act.tf.Position.Y;
+
+        Assert.Equal(15, View.curGolds.Count);
+        Assert.All(View.curGolds, coin =>
+        {
+            var (place, radius) = (coin.Transform.Position, coin.Size.Y * coin.Transform.LocalScale.Y / 2);
+            Assert.Equal(restOnPavement, act.tf.ToLocalPoint(place).Y, 0.01f);
+            Assert.True(place.Y + radius < chalkBottom, $"A coin at {place.Y} reaches up to the chalk at {chalkBottom}");
+        });
+    }
+
     [Fact]
     public void TheMultiplierPoursCoinsForAMinuteAndCollectsThemItself()
     {

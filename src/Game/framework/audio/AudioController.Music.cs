@@ -53,9 +53,18 @@ public sealed partial class AudioController
 
     public void ChangeBgSpeed(float speed) => bgMusic.Pitch = speed;
 
-    public void OnPlayAd() => bgMusic.Pause();
+    /// <summary>Holds the piece that is fading out too: its fade stands still with the game, and would sound on.</summary>
+    public void OnPlayAd()
+    {
+        bgMusic.Pause();
+        backUpBgMusic.Pause();
+    }
 
-    public void OnPlayAdComplete() => bgMusic.Resume();
+    public void OnPlayAdComplete()
+    {
+        bgMusic.Resume();
+        backUpBgMusic.Resume();
+    }
 
     private void ChangeVolume(float vol, float time)
     {

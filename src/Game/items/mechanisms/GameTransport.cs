@@ -17,6 +17,13 @@ public sealed class GameTransport : GameItemBase
         waveMat = waveMat.Copy();
     }
 
+    /// <summary>
+    /// Finds its partner before the first notices, so that what is stored on the first of the pair sets off at once as well.
+    /// Among three or more it is the last other one in board order, as the notices make it.
+    /// </summary>
+    public override void Init(MapData mapData) =>
+        partner = mapData.gameItemList.OfType<GameTransport>().LastOrDefault(other => other != this);
+
     public override void LocationNoticeHandler(GameItemBase other)
     {
         if (other is GameTransport transport && other != this)

@@ -7,6 +7,9 @@ public abstract class PreySceneBase : Component
 
     private const float DesignAspect = 9f / 16;
 
+    /// <summary>Screens wider than this enlarge the scene.</summary>
+    private const float WideAspect = 0.56f;
+
     public AudioClip? bgMusic;
     public Transform tf = null!;
 
@@ -21,13 +24,23 @@ public abstract class PreySceneBase : Component
     /// <summary>The sign that asks for a coin, in the player's language.</summary>
     public SpriteRenderer codeSpr = null!;
 
+    /// <summary>
+    /// The height at which coins come to rest: that of <see cref="endPos"/>, moved with the ground when a wide screen enlarges
+    /// the scene about its origin. Coins may drop before the scene is first shown, so this does not wait for its scale.
+    /// </summary>
+    public float RestingY => tf.Position.Y + (endPos.Y - tf.Position.Y) * (IsWide ? Enlargement : 1);
+
     protected static bool IsMultiplied => RuntimeDataManager.Instance.doubleTime > 0;
+
+    private static bool IsWide => UIModule.aspect > WideAspect;
+
+    private static float Enlargement => UIModule.aspect / DesignAspect;
 
     public virtual void Show()
     {
         codeSpr.Sprite = Settings.curLan.sprCode;
-        if (UIModule.aspect > 0.56f)
-            tf.LocalScale = new Vector3(UIModule.aspect / DesignAspect);
+        if (IsWide)
+            tf.LocalScale = new Vector3(Enlargement);
 
         if (bgMusic is not null)
             AudioController.Instance.PlayBg(bgMusic, 0.1f, true);

@@ -60,7 +60,7 @@ public sealed partial class PreyView
         coin.Transform.Position = curScene!.startPos + new Vector3(0, 0, Rng.Range(0, 1.5f));
         coin.Transform.LocalScale = new Vector3(1.2f);
         coin.Transform.MoveX(Rng.Range(0, 12) - 6 + Rng.Range(-0.5f, 0.5f), 0.5f).Ease(Ease.Linear);
-        coin.Transform.MoveY(curScene.endPos.Y, 0.5f).Ease(Ease.InBack);
+        coin.Transform.MoveY(curScene.RestingY, 0.5f).Ease(Ease.InBack);
         goldCount++;
         curScene.OnGold();
     }

@@ -36,7 +36,8 @@ public sealed partial class MainUI
             HintAtTip();
     }
 
-    public void ShowGameGold(Vector3 itemPos, int gold) => goldFloatModule.Show(itemPos, $"{gold}");
+    /// <summary>The board is drawn into a texture, so the number starts where the cell image shows the item.</summary>
+    public void ShowGameGold(Vector3 itemPos, int gold) => goldFloatModule.Show(Controller.instance.SeenAt(itemPos), $"{gold}");
 
     public void Win()
     {
