@@ -4,7 +4,7 @@ namespace Marrowvale.Game;
 /// Finds for each piece of the home screen the spot nearest its own, and the size nearest its own, on which it hides
 /// no item of the board and no piece set before it. Boxes are in the units of the screen that holds the pieces.
 /// </summary>
-public sealed class HomeLayout
+public sealed partial class HomeLayout
 {
     private const float Step = 12;
 
@@ -20,7 +20,8 @@ public sealed class HomeLayout
     /// <summary>What it costs, in units of moving, to be a tenth smaller.</summary>
     private const float ShrinkCost = 120;
 
-    private static readonly float[] Shrinks = [1, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f];
+    // In twentieths, so that a title a little too tall for the strip above the board finds the size that just fits.
+    private static readonly float[] Shrinks = [1, 0.95f, 0.9f, 0.85f, 0.8f, 0.75f, 0.7f, 0.65f, 0.6f, 0.55f, 0.5f, 0.45f, 0.4f, 0.35f, 0.3f];
 
     private readonly UiRect space;
     /// <summary>The boxes of the cells, and after them those of the pieces set so far.</summary>
@@ -38,13 +39,26 @@ public sealed class HomeLayout
 
     /// <summary>
     /// Moves and scales a piece, which stands at its own place and size, to the best spot whose box lies in the region
-    /// and hides nothing; the piece may shrink to <paramref name="least"/> of its size. Where every spot hides an item,
-    /// it takes one that hides the fewest, and tells so.
+    /// and hides nothing; the piece may shrink to <paramref name="least"/> of its size, and, where no such spot is free,
+    /// to <paramref name="lastResort"/>. Where every spot hides an item, it takes one that hides the fewest, and tells so.
     /// </summary>
-    public bool Place(UiRect piece, Box region, float least)
+    public bool Place(UiRect piece, Box region, float least, float lastResort)
     {
         var pivot = space.ToLocalPoint(piece.Position).XY();
-        var spots = Candidates(pivot, Extent(piece), region, least);
+        var extent = Extent(piece);
+        var (spot, isClear) = Nearest(Candidates(pivot, extent, region, least));
+        if (!isClear && lastResort < least)
+            (spot, isClear) = Nearest(Candidates(pivot, extent, region, lastResort));
+        if (spot is not { } found)
+            return false;
+
+        Settle(piece, pivot, found.Offset, found.Shrink, found.Box);
+        return isClear;
+    }
+
+    /// <summary>The cheapest spot that hides nothing, or else one that hides the fewest items and no piece.</summary>
+    private (Spot? Spot, bool IsClear) Nearest(List<Spot> spots)
+    {
         spots.Sort((one, other) => one.Cost.CompareTo(other.Cost));
         var (fallback, fewest) = (default(Spot?), int.MaxValue);
         foreach (var spot in spots)
@@ -54,19 +68,20 @@ public sealed class HomeLayout
 
             var hidden = Hits(spot.Box.Grown(CellGap), 0, cellCount);
             if (hidden == 0)
-                return Settle(piece, pivot, spot, isClear: true);
+                return (spot, true);
             if (hidden < fewest)
                 (fallback, fewest) = (spot, hidden);
         }
-        return fallback is { } nearest && Settle(piece, pivot, nearest, isClear: false);
+        return (fallback, false);
     }
 
-    private bool Settle(UiRect piece, Vector2 pivot, Spot spot, bool isClear)
+    private bool IsClear(Box box) => Hits(box.Grown(Gap), cellCount, taken.Count) == 0 && Hits(box.Grown(CellGap), 0, cellCount) == 0;
+
+    private void Settle(UiRect piece, Vector2 pivot, Vector2 offset, float shrink, Box box)
     {
-        Move(piece, pivot, spot.Offset);
-        piece.LocalScale *= spot.Shrink;
-        taken.Add(spot.Box);
-        return isClear;
+        Move(piece, pivot, offset);
+        piece.LocalScale *= shrink;
+        taken.Add(box);
     }
 
     /// <summary>How many of the boxes taken, from one place in the list to another, the box overlaps.</summary>
@@ -89,7 +104,7 @@ public sealed class HomeLayout
             var (from, to) = (region.Min - box.Min, region.Max - box.Max);
             for (var x = Snap(from.X); x <= to.X; x += Step)
             {
-                for (var y = Snap(from.Y); y <= to.Y; y += Step)
+                foreach (var y in Heights(from.Y, to.Y))
                 {
                     var cost = AcrossCost * MathF.Abs(x) + MathF.Abs(y) + ShrinkCost * 10 * (1 - shrink);
                     spots.Add(new Spot(new Vector2(x, y), shrink, box with { X = box.X + x, Y = box.Y + y }, cost));
@@ -97,6 +112,17 @@ public sealed class HomeLayout
             }
         }
         return spots;
+    }
+
+    // A piece may also stand flush with the region's top or bottom, where a narrow strip is just deep enough.
+    private static IEnumerable<float> Heights(float from, float to)
+    {
+        for (var y = Snap(from); y <= to; y += Step)
+            yield return y;
+        if (from > to)
+            yield break;
+        yield return from;
+        yield return to;
     }
 
     // The grid passes through the piece's own place, so that a piece that is free there stays exactly there.
