@@ -18,6 +18,13 @@ public sealed partial class Controller
         }
     }
 
+    /// <summary>The images of the cells on which something other than a floor stands, which the home screen leaves in sight.</summary>
+    public IEnumerable<UiRect> OccupiedCellImages() =>
+        ExistingItems()
+            .Where(item => !floorTypes.Contains(item.GetItemType()) && item.GetItemType() != GridType.GuideLine && HasTile(item.x, item.y))
+            .Select(item => tileArray[item.x, item.y]![0].imgRect)
+            .Distinct();
+
     /// <summary>After each fold the listener is told of every item of that kind.</summary>
     public void AddLocationListener(GridType t, GameItemBase listener) => Listen(locationListeners, t, listener);
 

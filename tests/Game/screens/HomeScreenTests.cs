@@ -28,6 +28,33 @@ public sealed class HomeScreenTests
     }
 
     [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void NoHomePieceHidesAnItemOnAnyLevel(int width, int height)
+    {
+        var save = new DataOnDisk { storyNum = 9, dailyRewardGetCount = 7, mysticDatas = [new(1, 99) { hasGuide = true }] };
+        save.skins.Add(new() { skinId = 2 });
+        using var game = new TestGame(save, new() { ScreenWidth = width, ScreenHeight = height },
+            () => Array.ForEach(Tutorials, tip => Preferences.SetInt(tip, 1)));
+        game.Step();
+        var (hidden, seen) = (new List<string>(), 0);
+        foreach (var row in Global.csvLevel.unitDic.Values.SelectMany(rows => rows))
+        {
+            (game.Save.curSceneId, game.Save.completeLevel) = (row.SceneId, row.Id - 1);
+            Controller.instance.OnClickHome();
+            game.Run(0.5f);
+            var cells = OccupiedCells().ToList();
+            var pieces = Ui.left.Object.AllInChildren<Button>().Concat(Ui.right.Object.AllInChildren<Button>())
+                .Select(medal => medal.Rect).Append(Ui.titleRect).Append(Ui.playSlot);
+            hidden.AddRange(pieces.SelectMany(piece => cells.Where(SeenIn(piece).Overlaps).Select(_ => $"{row.Map} {piece.Object.Name}")));
+            seen += cells.Count;
+        }
+        Assert.Empty(hidden);
+        Assert.True(seen > 200);
+    }
+
+    [Theory]
     [InlineData(1, 0, "Settings Play Collection")]
     [InlineData(2, 1, "Settings Play TimeBox Collection Mystic")]
     [InlineData(3, 0, "Settings Play TimeBox Achievements Collection Mystic")]
@@ -131,7 +158,7 @@ public sealed class HomeScreenTests
 
         Ui.guideView.ShowGuide(steps);
         game.Run(1);
-        Assert.False(IsReachable(Ui.bottom.Children[0]));
+        Assert.False(IsReachable(Ui.playSlot.Children[0]));
         game.Click(settings);
         game.Run(1);
         game.Click(close);
@@ -167,6 +194,30 @@ public sealed class HomeScreenTests
 
         game.Run(0.6f);
         Assert.Equal((false, 2), (map.Object.Active, game.OnDisk.showMapSceneId));
+    }
+
+    private static IEnumerable<Box> OccupiedCells()
+    {
+        var level = Controller.instance;
+        GridType[] unseen = [GridType.Cube, GridType.UpDownFloor, GridType.GuideLine];
+        return level.mapData.gameItemList.Where(item => !unseen.Contains(item.GetItemType()) && level.HasTile(item.x, item.y))
+            .Select(item => OnScreen(level.tileArray[item.x, item.y]![0].imgRect));
+    }
+
+    /// <summary>The pixels that a piece shows, less one on each side, for the edges that it shares with a cell.</summary>
+    private static Box SeenIn(UiRect piece)
+    {
+        var parts = piece.Object.AllInChildren<Image>().Select(image => image.Rect)
+            .Concat(piece.Object.AllInChildren<Text>().Where(text => text.Value.Length > 0).Select(text => text.Rect));
+        var boxes = parts.Select(OnScreen).ToList();
+        return Box.Around(boxes.Select(box => box.Min).Concat(boxes.Select(box => box.Max))).Grown(-1);
+    }
+
+    private static Box OnScreen(UiRect rect)
+    {
+        var area = rect.Area;
+        Vector2[] corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
+        return Box.Around(corners.Select(rect.LocalToScreen));
     }
 
     private static bool IsOnScreen(Component element) => new Box(Vector2.Zero, Screen.Size).Contains(element.Rect.ScreenCenter);

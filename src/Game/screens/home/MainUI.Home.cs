@@ -49,6 +49,7 @@ public sealed partial class MainUI
     public void ShowHome()
     {
         homeView.Object.Active = homeView.Object.Get<Group>().TakesPointer = true;
+        LayOutHome();
         SlidePanels(0, TopShown, 0, Ease.OutBack);
         levelPanel.SetContent();
         SetGold();

@@ -53,7 +53,7 @@ public static class HomeTemplate
             .Anchored(Align.Right).At(-96, -240).Object;
 
         var scale = ScreenPieces.BesideBoardScale;
-        var title = edge.AddRect("Title").At(0, -460 * scale).Scaled(scale);
+        var title = ui.titleRect = edge.AddRect("Title").At(0, -460 * scale).Scaled(scale);
         title.AddImage("Ui/Guide#pip").At(-310, 164).Scaled(0.72f).Turned(4);
         title.AddImage("Ui/Guide#posy").At(326, 150).Scaled(-0.72f, 0.72f).Turned(-4);
         title.AddImage("Figures/Props#heart").At(170, 170).Scaled(0.8f).Turned(14);
@@ -64,7 +64,9 @@ public static class HomeTemplate
     private static void Bottom(MainUI ui)
     {
         ui.bottom = ui.homeView.AddRect("Bottom").Anchored(Align.Bottom);
-        var play = ui.bottom.AddButton("Play", Tone.Green, ui.ClickStart, 440, 180).At(0, 120);
+        // The button breathes, so the home screen moves and scales its slot.
+        ui.playSlot = ui.bottom.AddRect("PlaySlot").At(0, 120);
+        var play = ui.playSlot.AddButton("Play", Tone.Green, ui.ClickStart, 440, 180);
         ui.playText = play.AddWords("play");
         play.Animate(Breathing);
     }
