@@ -120,25 +120,33 @@ public sealed partial class HomeLayout
         return null;
     }
 
-    /// <summary>For each free stretch of heights on the line, the one nearest the medal's own.</summary>
+    /// <summary>
+    /// For each free stretch of heights on the line, the one nearest the medal's own, and the top of the stretch, which
+    /// leaves the most room below for the medals after it.
+    /// </summary>
     private IEnumerable<float> Stretches(Box part, float x, float low, float high, float own)
     {
-        float? nearest = null;
+        (float Top, float Nearest)? stretch = null;
         for (var y = high; y >= low; y -= Step)
         {
             if (!IsClear(part with { X = part.X + x, Y = part.Y + y }))
             {
-                if (nearest is { } found)
+                foreach (var found in Ends(stretch))
                     yield return found;
-                nearest = null;
+                stretch = null;
                 continue;
             }
-            if (nearest is not { } sofar || MathF.Abs(y - own) < MathF.Abs(sofar - own))
-                nearest = y;
+            if (stretch is not { } sofar)
+                stretch = (y, y);
+            else if (MathF.Abs(y - own) < MathF.Abs(sofar.Nearest - own))
+                stretch = sofar with { Nearest = y };
         }
-        if (nearest is { } last)
-            yield return last;
+        foreach (var found in Ends(stretch))
+            yield return found;
     }
+
+    private static IEnumerable<float> Ends((float Top, float Nearest)? stretch) =>
+        stretch is not { } found ? [] : found.Top == found.Nearest ? [found.Top] : [found.Nearest, found.Top];
 
     /// <summary>The spacings a column may take: from the closest at which its medals keep apart, through its own, to the widest.</summary>
     private static IEnumerable<float> Steps(Box[] parts, float own, float widest)
