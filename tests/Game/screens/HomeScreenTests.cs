@@ -27,6 +27,9 @@ public sealed class HomeScreenTests
         Assert.All([Ui.homeBtn, Ui.refreshBtn, Ui.tipBtn], button => Assert.True(IsReachable(button) && IsOnScreen(button)));
     }
 
+    /// <summary>Each side's medals from the top.</summary>
+    private static readonly string[][] Orders = [["TimeBox", "Begging", "Achievements"], ["Wardrobe", "Collection", "Mystic"]];
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(1080, 2400)]
@@ -38,7 +41,7 @@ public sealed class HomeScreenTests
         using var game = new TestGame(save, new() { ScreenWidth = width, ScreenHeight = height },
             () => Array.ForEach(Tutorials, tip => Preferences.SetInt(tip, 1)));
         game.Step();
-        var (hidden, seen) = (new List<string>(), 0);
+        var (hidden, outOfOrder, seen) = (new List<string>(), new List<string>(), 0);
         foreach (var row in Global.csvLevel.unitDic.Values.SelectMany(rows => rows))
         {
             (game.Save.curSceneId, game.Save.completeLevel) = (row.SceneId, row.Id - 1);
@@ -49,8 +52,17 @@ public sealed class HomeScreenTests
                 .Select(medal => medal.Rect).Append(Ui.titleRect).Append(Ui.playSlot);
             hidden.AddRange(pieces.SelectMany(piece => cells.Where(SeenIn(piece).Overlaps).Select(_ => $"{row.Map} {piece.Object.Name}")));
             seen += cells.Count;
+            // Each side reads in its own order from the top, whatever room the board leaves it.
+            foreach (var order in Orders)
+            {
+                var heights = order.Select(name => Ui.homeView.FindDescendant(name)!).Where(medal => medal.Object.Active)
+                    .Select(medal => medal.Rect.ScreenCenter.Y).ToList();
+                if (heights.Zip(heights.Skip(1), (above, below) => above <= below).Any(isOut => isOut))
+                    outOfOrder.Add($"{row.Map} {order[0]}");
+            }
         }
         Assert.Empty(hidden);
+        Assert.Empty(outOfOrder);
         Assert.True(seen > 200);
     }
 

@@ -13,25 +13,41 @@ public sealed partial class HomeLayout
     /// </summary>
     private const float UnevenCost = 300;
 
+    /// <summary>How far in from its own line a column still stands at its side.</summary>
+    private const float AtSide = 60;
+
     /// <summary>
     /// The largest size, down to <paramref name="least"/>, at which the medals, given from the top, can stand as a column
-    /// that hides nothing; zero where none can.
+    /// that hides nothing; zero where none can. Where that column would stand far in over the board, the medals may
+    /// shrink on to <paramref name="lastResort"/> to keep to their side, if that costs less.
     /// </summary>
-    public float ColumnSize(IReadOnlyList<UiRect> medals, Box region, float least) =>
-        BestColumn([.. medals.Select(Measure)], region, least, 1)?.Shrink ?? 0;
-
-    /// <summary>Sets the medals, given from the top, as the cheapest column of that size that hides nothing, if there is one.</summary>
-    public bool PlaceColumn(IReadOnlyList<UiRect> medals, Box region, float size)
+    public float ColumnSize(IReadOnlyList<UiRect> medals, Box region, float least, float lastResort)
     {
         var own = medals.Select(Measure).ToArray();
-        if (BestColumn(own, region, size, size) is not { } column)
+        var best = BestColumn(own, region, least, 1, float.MaxValue);
+        if (best is { Across: <= AtSide } || lastResort >= least)
+            return best?.Shrink ?? 0;
+
+        var atSide = BestColumn(own, region, lastResort, 1, AtSide);
+        return (atSide is { } side && (best is not { } far || side.Cost < far.Cost) ? atSide : best)?.Shrink ?? 0;
+    }
+
+    /// <summary>
+    /// Sets the medals, given from the top, as the cheapest column of that size that hides nothing, if there is one; below
+    /// <paramref name="least"/> at their side where they can.
+    /// </summary>
+    public bool PlaceColumn(IReadOnlyList<UiRect> medals, Box region, float size, float least)
+    {
+        var own = medals.Select(Measure).ToArray();
+        var column = size < least ? BestColumn(own, region, size, size, AtSide) : null;
+        if ((column ?? BestColumn(own, region, size, size, float.MaxValue)) is not { } found)
             return false;
 
         for (var i = 0; i < own.Length; i++)
         {
-            var face = column.Faces[i];
-            var offset = face - (own[i].Pivot + (own[i].Face - own[i].Pivot) * column.Shrink);
-            Settle(medals[i], own[i].Pivot, offset, column.Shrink, Around(own[i], face, column.Shrink));
+            var face = found.Faces[i];
+            var offset = face - (own[i].Pivot + (own[i].Face - own[i].Pivot) * found.Shrink);
+            Settle(medals[i], own[i].Pivot, offset, found.Shrink, Around(own[i], face, found.Shrink));
         }
         return true;
     }
@@ -51,7 +67,11 @@ public sealed partial class HomeLayout
         }
     }
 
-    private Column? BestColumn(Medal[] own, Box region, float least, float most)
+    /// <summary>
+    /// The cheapest column of a size from <paramref name="least"/> to <paramref name="most"/> whose line stands no further
+    /// than <paramref name="reach"/> from its own.
+    /// </summary>
+    private Column? BestColumn(Medal[] own, Box region, float least, float most, float reach)
     {
         Column? best = null;
         var (first, count) = (own[0].Face, own.Length);
@@ -64,6 +84,7 @@ public sealed partial class HomeLayout
 
             var parts = own.Select(medal => Around(medal, Vector2.Zero, shrink)).ToArray();
             var (fromX, toX) = (region.Min.X - first.X - parts.Min(part => part.Min.X), region.Max.X - first.X - parts.Max(part => part.Max.X));
+            (fromX, toX) = (MathF.Max(fromX, -reach), MathF.Min(toX, reach));
             foreach (var step in Steps(parts, ownStep * shrink, ownStep * MostSpread))
             {
                 var (fromY, toY) = (float.MinValue, float.MaxValue);
@@ -97,7 +118,7 @@ public sealed partial class HomeLayout
             return best;
 
         var isClear = faces.Select((face, i) => parts[i] with { X = parts[i].X + face.X, Y = parts[i].Y + face.Y }).All(IsClear);
-        return isClear ? new Column(faces, shrink, cost) : best;
+        return isClear ? new Column(faces, shrink, cost, MathF.Abs(faces[0].X - own[0].Face.X)) : best;
     }
 
     /// <summary>
@@ -120,25 +141,33 @@ public sealed partial class HomeLayout
         return null;
     }
 
-    /// <summary>For each free stretch of heights on the line, the one nearest the medal's own.</summary>
+    /// <summary>
+    /// For each free stretch of heights on the line, the one nearest the medal's own, and the top of the stretch, which
+    /// leaves the most room below for the medals after it.
+    /// </summary>
     private IEnumerable<float> Stretches(Box part, float x, float low, float high, float own)
     {
-        float? nearest = null;
+        (float Top, float Nearest)? stretch = null;
         for (var y = high; y >= low; y -= Step)
         {
             if (!IsClear(part with { X = part.X + x, Y = part.Y + y }))
             {
-                if (nearest is { } found)
+                foreach (var found in Ends(stretch))
                     yield return found;
-                nearest = null;
+                stretch = null;
                 continue;
             }
-            if (nearest is not { } sofar || MathF.Abs(y - own) < MathF.Abs(sofar - own))
-                nearest = y;
+            if (stretch is not { } sofar)
+                stretch = (y, y);
+            else if (MathF.Abs(y - own) < MathF.Abs(sofar.Nearest - own))
+                stretch = sofar with { Nearest = y };
         }
-        if (nearest is { } last)
-            yield return last;
+        foreach (var found in Ends(stretch))
+            yield return found;
     }
+
+    private static IEnumerable<float> Ends((float Top, float Nearest)? stretch) =>
+        stretch is not { } found ? [] : found.Top == found.Nearest ? [found.Top] : [found.Nearest, found.Top];
 
     /// <summary>The spacings a column may take: from the closest at which its medals keep apart, through its own, to the widest.</summary>
     private static IEnumerable<float> Steps(Box[] parts, float own, float widest)
@@ -163,5 +192,6 @@ public sealed partial class HomeLayout
 
     private readonly record struct Medal(Vector2 Pivot, Vector2 Face, Box Extent);
 
-    private readonly record struct Column(Vector2[] Faces, float Shrink, float Cost);
+    /// <param name="Across">How far the column's line stands from its own.</param>
+    private readonly record struct Column(Vector2[] Faces, float Shrink, float Cost, float Across);
 }

@@ -24,6 +24,12 @@ public sealed partial class MainUI
     private const float LastResortPlay = 0.6f;
     private const float LeastMedal = 0.6f;
 
+    /// <summary>
+    /// A column shrinks below a medal's least only to keep to its side, where the strips round the board are a little too
+    /// narrow for it, rather than stand far in over the board.
+    /// </summary>
+    private const float LastResortColumn = 0.5f;
+
     /// <summary>The two sides' medals share one size unless one side could be more than two tenths larger; the rest is for rounding.</summary>
     private const float SharedSizeSlack = 0.21f;
 
@@ -69,12 +75,12 @@ public sealed partial class MainUI
         var rightSide = room with { X = room.Max.X - SideReach, Width = SideReach };
         (IReadOnlyList<UiRect> Medals, Box Region)[] sides = [(Medals(left), leftSide), (Medals(right), rightSide)];
         sides = [.. sides.Where(side => side.Medals.Count > 0)];
-        var sizes = sides.Select(side => layout.ColumnSize(side.Medals, side.Region, LeastMedal)).ToArray();
+        var sizes = sides.Select(side => layout.ColumnSize(side.Medals, side.Region, LeastMedal, LastResortColumn)).ToArray();
         var shared = sizes.Where(size => size > 0).DefaultIfEmpty(0).Min();
         for (var i = 0; i < sides.Length; i++)
         {
             var size = sizes[i] - shared <= SharedSizeSlack ? shared : sizes[i];
-            if (size > 0 && layout.PlaceColumn(sides[i].Medals, sides[i].Region, size))
+            if (size > 0 && layout.PlaceColumn(sides[i].Medals, sides[i].Region, size, LeastMedal))
                 continue;
             layout.PlaceInOrder(sides[i].Medals, sides[i].Region, LeastMedal);
             isTidy = false;
