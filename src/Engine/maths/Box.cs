@@ -14,20 +14,18 @@ public readonly record struct Box(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
 
-    public bool Contains(Box other) => Contains(other.Min) && Contains(other.Max);
-
     /// <summary>The two share more than an edge.</summary>
     public bool Overlaps(Box other) => X < other.Max.X && other.X < Max.X && Y < other.Max.Y && other.Y < Max.Y;
 
     /// <summary>Larger by that much on every side; smaller for a negative amount.</summary>
     public Box Grown(float by) => new(X - by, Y - by, Width + 2 * by, Height + 2 * by);
 
-    /// <summary>The smallest box that holds all the points.</summary>
+    /// <summary>The smallest box that holds all the points; an empty one where there are none.</summary>
     public static Box Around(IEnumerable<Vector2> points)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (min, max, any) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
         foreach (var point in points)
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        return new Box(min, max - min);
+            (min, max, any) = (Vector2.Min(min, point), Vector2.Max(max, point), true);
+        return any ? new Box(min, max - min) : default;
     }
 }

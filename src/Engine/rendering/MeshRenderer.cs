@@ -20,7 +20,7 @@ public sealed class Mesh(Vector2[] vertices, Vector2[] uv, ushort[] triangles)
         triangles);
 
     /// <summary>The smallest upright rectangle around the vertices.</summary>
-    internal Box Bounds => bounds ??= Around(vertices);
+    internal Box Bounds => bounds ??= Box.Around(vertices);
 
     /// <summary>A rectangle that shows the whole texture.</summary>
     public static Mesh Quad(Box area) => new(
@@ -29,17 +29,6 @@ public sealed class Mesh(Vector2[] vertices, Vector2[] uv, ushort[] triangles)
         [0, 1, 2, 0, 2, 3]);
 
     internal Mesh WithVertices(Vector2[] moved) => new(moved, uv, triangles);
-
-    private static Box Around(Vector2[] points)
-    {
-        if (points.Length == 0)
-            return default;
-
-        var (min, max) = (points[0], points[0]);
-        foreach (var point in points)
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        return new Box(min, max - min);
-    }
 }
 
 /// <summary>Draws a mesh with its material's texture, or in plain colour when there is none.</summary>
