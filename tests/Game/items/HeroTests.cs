@@ -41,6 +41,27 @@ public sealed class HeroTests
     [InlineData("P_ GasMask+Poison_ _ G_", "won")]
     public void HazardsStopHim(string sketch, string expected) => Replay.Check(sketch, FoldRight, expected);
 
+    /// <summary>However she meets him, and whichever of the two the board lists first, she takes him with hearts and a kiss.</summary>
+    [Theory]
+    [InlineData("P_ . DogGirl_ G_", FoldRight)]
+    [InlineData("G_ DogGirl_ . P_", "1;3;-1")]
+    [InlineData("P_ DogGirl_ . G_", FoldRight)]
+    [InlineData("G_ . DogGirl_ P_", "1;3;-1")]
+    public void TheDogGirlTakesHimWithAKiss(string sketch, string step)
+    {
+        using var player = Replay.Start(sketch);
+        player.Step(Swipes.Parse(step).Single());
+        var dogGirl = World.Find<GameDogGirl>()!;
+        var kiss = AudioClip.Load("audio/kiss");
+        Assert.Contains(World.All<AudioSource>(), source => source.IsPlaying && source.Clip == kiss);
+        Assert.True(dogGirl.Transform.Children[1].Object.Active);
+        Assert.Equal("Sweet, but she's not Posy.", Controller.instance.mainUI.failText.Value);
+
+        player.Game.Run(AfterTheLoss);
+        Replay.Expect(player.Outcome, "lost by=GirlDog -DogGirl");
+        Assert.False(dogGirl.Object.Active);
+    }
+
     /// <summary>The round in which he dies goes on, but he takes nothing more, no time turns back, and he stays as he fell.</summary>
     [Theory]
     [InlineData(". P_ <Lazer_ / . Flower_ .", "lost by=None Flower@1,1", "")]
