@@ -46,7 +46,7 @@ public partial class GameItemBase
         if (!dogGirl.CheckHit(this))
             return;
         OnHurtByOthers(dogGirl);
-        dogGirl.OnTaken(false, null);
+        dogGirl.TakeHero();
     }
 
     /// <summary>Gives every sprite of a part, hidden ones too, a material; null is their ordinary look.</summary>

@@ -35,11 +35,7 @@ public sealed partial class Controller
         foreach (var item in ExistingItems())
         {
             foreach (var listener in ListenersOf(locationListeners, item.GetItemType()))
-            {
-                if (IsOver)
-                    return;
                 listener.LocationNoticeHandler(item);
-            }
         }
     }
 

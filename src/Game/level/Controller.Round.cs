@@ -50,7 +50,7 @@ public sealed partial class Controller
 
             mapData.CheckAfterFolding();
             DispatchMsg();
-            foreach (var item in ExistingItems().TakeWhile(_ => !IsOver))
+            foreach (var item in ExistingItems())
                 item.CheckAfterFolding(mapData);
             SetStatus(Status.wait);
             alldoneCheckTime = 0;
@@ -89,8 +89,6 @@ public sealed partial class Controller
         for (var i = 0; i < mapData.gameItemList.Count; i++)
         {
             var item = mapData.gameItemList[i];
-            if (IsOver)
-                return;
             if (!IsExisting(item))
                 continue;
             item.OnUpdate();

@@ -64,12 +64,6 @@ public sealed partial class Controller : Component
 
     public int gameTime => (int)_gameTimeCount;
 
-    /// <summary>
-    /// Won or lost. The item whose turn ended the level was the last to have one: nothing may pick up what a dead hero was
-    /// meeting, or leave with it as if taken.
-    /// </summary>
-    private bool IsOver => curStatus == Status.end;
-
     private static CsvLevelUnit Row => curLevelUnit!;
 
     /// <summary>The row's scene as analytics count it: mystic groups from 101 on.</summary>

@@ -7,6 +7,9 @@ public sealed class HeroTests
 {
     private const string FoldRight = "1;0;1";
 
+    /// <summary>Long enough for what is taken to have faded out, and short of the level's restart.</summary>
+    private const float AfterTheLoss = 1.5f;
+
     [Theory]
     [InlineData("P_ . _ G_", "won")]
     [InlineData("P_ . . G_", "open Player@1,0")]
@@ -38,22 +41,49 @@ public sealed class HeroTests
     [InlineData("P_ GasMask+Poison_ _ G_", "won")]
     public void HazardsStopHim(string sketch, string expected) => Replay.Check(sketch, FoldRight, expected);
 
-    /// <summary>The turn in which he dies is the last: nothing after it takes what he met, whichever is listed first.</summary>
+    /// <summary>However she meets him, and whichever of the two the board lists first, she takes him with hearts and a kiss.</summary>
     [Theory]
-    [InlineData("P_ . DogGirl_ G_", FoldRight, "lost by=GirlDog DogGirl@2,0")]
-    [InlineData("G_ DogGirl_ . P_", "1;3;-1", "lost by=GirlDog DogGirl@1,0")]
-    [InlineData(". P_ <Lazer_ / . Flower_ .", "0;0;1", "lost by=None Flower@1,1")]
-    public void NothingIsTakenOnceHeHasDied(string sketch, string step, string expected)
+    [InlineData("P_ . DogGirl_ G_", FoldRight)]
+    [InlineData("G_ DogGirl_ . P_", "1;3;-1")]
+    [InlineData("P_ DogGirl_ . G_", FoldRight)]
+    [InlineData("G_ . DogGirl_ P_", "1;3;-1")]
+    public void TheDogGirlTakesHimWithAKiss(string sketch, string step)
     {
         using var player = Replay.Start(sketch);
         player.Step(Swipes.Parse(step).Single());
+        var dogGirl = World.Find<GameDogGirl>()!;
         var kiss = AudioClip.Load("audio/kiss");
-        Assert.DoesNotContain(World.All<AudioSource>(), source => source.IsPlaying && source.Clip == kiss);
+        Assert.Contains(World.All<AudioSource>(), source => source.IsPlaying && source.Clip == kiss);
+        Assert.True(dogGirl.Transform.Children[1].Object.Active);
+        Assert.Equal("Sweet, but she's not Posy.", Controller.instance.mainUI.failText.Value);
 
-        player.Game.Run(1);
-        Replay.Expect(player.Outcome, expected);
-        Assert.All(World.All<GameDogGirl>(), dogGirl => Assert.False(dogGirl.Transform.Children[1].Object.Active));
+        player.Game.Run(AfterTheLoss);
+        Replay.Expect(player.Outcome, "lost by=GirlDog -DogGirl");
+        Assert.False(dogGirl.Object.Active);
     }
+
+    /// <summary>The round in which he dies goes on, but he takes nothing more, no time turns back, and he stays as he fell.</summary>
+    [Theory]
+    [InlineData(". P_ <Lazer_ / . Flower_ .", "lost by=None Flower@1,1", "")]
+    [InlineData(". P_ <Lazer_ / . Sword_ .", "lost by=None Sword@1,1", "")]
+    [InlineData(". P_ <Lazer_ / . Gun_ .", "lost by=None Gun@1,1", "")]
+    [InlineData(". P_ <Lazer_ / . Diamond_ .", "lost by=None Diamond@1,1", "")]
+    [InlineData(". P_ <Lazer_ / . Spell_ .", "lost by=None Unvisual@1,1", "")]
+    [InlineData(". Spell_ <Lazer_ / . P_ .", "lost by=None Unvisual@1,1", "")]
+    [InlineData(". Shit_ MoonBox_ . / . P_ Flower .", "lost by=EatShit bounds=0,1,4,2 Player@1,1 MoonBox@2,1", "")]
+    [InlineData(". Shit+Net_ . / . P_ .", "lost by=EatShit", "Player=Tied")]
+    public void NothingIsTakenOnceHeHasDied(string sketch, string expected, string poses) =>
+        LoseAndLook(sketch, "0;0;1", expected, poses);
+
+    /// <summary>What comes after him in the round that he loses still takes its turn.</summary>
+    [Theory]
+    [InlineData("P_ Shit+Cannon_ . G_", FoldRight, "lost by=EatShit -Cannon", "")]
+    [InlineData("P_ Shit_ . CountBomb(num=1)_", FoldRight, "lost by=EatShit -CountBomb", "")]
+    [InlineData("P_ Shit_ . . / Rober_ Cage_ . .", FoldRight, "lost by=EatShit -Cage -Robber", "")]
+    [InlineData("P_ Shit_ . CryAngle_", FoldRight, "lost by=EatShit CryAngle@2,0", "")]
+    [InlineData(". CrazyHead_ <Lazer_ / . P_ .", "0;0;1", "lost by=None", "CrazyHead=Win")]
+    public void TheRoundGoesOnAfterTheTurnThatLosesIt(string sketch, string step, string expected, string poses) =>
+        LoseAndLook(sketch, step, expected, poses);
 
     [Theory]
     [InlineData("P_ . Diamond_ G_", "won -Diamond")]
@@ -127,5 +157,19 @@ public sealed class HeroTests
         }).ToList();
         Assert.Distinct(texts);
         Assert.All(texts, text => Assert.Contains(' ', text));
+    }
+
+    /// <summary>Plays a step that loses the level and looks at the board a little later. A pose is written <c>Player=Tied</c>.</summary>
+    private static void LoseAndLook(string sketch, string step, string expected, string poses)
+    {
+        using var player = Replay.Start(sketch);
+        player.Step(Swipes.Parse(step).Single());
+        player.Game.Run(AfterTheLoss);
+        Replay.Expect(player.Outcome, expected);
+        foreach (var pose in poses.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pose => pose.Split('=')))
+        {
+            var item = Controller.instance.mapData.gameItemList.First(item => $"{item.GetItemType()}" == pose[0]);
+            Assert.Equal(pose[1], item.ani.CurrentState);
+        }
     }
 }

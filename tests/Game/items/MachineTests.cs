@@ -29,6 +29,20 @@ public sealed class MachineTests
     [InlineData(". P_ LazerMirror_ . Rober_", FoldRight, "open LazerMirror@2,0 Robber@4,0")]
     public void BeamsCoverTheirCells(string sketch, string steps, string expected) => Replay.Check(sketch, steps, expected);
 
+    /// <summary>The round that he loses still traces the beam from where the fold has put it, as far as the paper goes.</summary>
+    [Fact]
+    public void ABeamIsTracedAgainInTheRoundThatIsLost()
+    {
+        using var player = Replay.Start("Lazer_ . . . / P_ Shit_ . .");
+        player.Step(new StepRecordData(1, 0, 1));
+        var lazer = World.Find<GameLazer>()!;
+        var end = lazer.Object.GetInChildren<LineRenderer>()!.Points[^1].X + lazer.BoardPosition.X;
+
+        Replay.Expect(player.Outcome, "lost by=EatShit Lazer@1,1");
+        Assert.Equal([(1, 1), (2, 1), (3, 1)], lazer.loc);
+        Assert.Equal((3 + 0.4f) * Controller.unitSize, end, 3);
+    }
+
     [Theory]
     [InlineData("Arrow_ ~ . P_", FoldRight, "lost by=Arrow")]
     [InlineData("P_ ~ . Arrow(turns=2)_", FoldRight, "lost by=Arrow")]

@@ -17,6 +17,12 @@ public sealed class GameDogGirl : GameCage
 
     public bool CheckHit(GameItemBase other) => isExist && DistanceTo(other) < Reach;
 
+    /// <summary>
+    /// She has got the hero, and the level ends with him, so she leaves with her hearts at once. Left for a turn of hers, they
+    /// came only where the board lists her after him: the waiting frames stop with the level.
+    /// </summary>
+    public void TakeHero() => OnTaken(isAfterFolding: true, owner: null);
+
     protected override void TakenHandler()
     {
         ColorUtil.doFadeWithChildrenSpr(ani.Transform, 0, LeaveTime, LeaveDelay, Vanish);

@@ -13,6 +13,10 @@ public sealed class GameMoonBox : GameItemBase
 
     public override void CheckAfterFolding(MapData mapData)
     {
+        // Turning time back once the level has ended would start a round after it, and stand the dead hero up again.
+        if (Level.curStatus == Controller.Status.end)
+            return;
+
         var visitors = mapData.gameItemList.FindAll(
             item => item.isExist && item != this && item.GetItemType() != GridType.Cube && IsOnCellOf(item));
         foreach (var visitor in visitors)

@@ -46,6 +46,13 @@ public sealed partial class GameMe
         StopMove();
     }
 
+    /// <summary>The pose of the loss is the last: the notices that come after it in the same round do not change it.</summary>
+    protected override void Pose(string state)
+    {
+        if (_curStatus != Status.Killed)
+            base.Pose(state);
+    }
+
     private static FailReason ReasonFor(GameItemBase killer) => killer.GetItemType() switch
     {
         GridType.Robber or GridType.Dog or GridType.CryAngle =>

@@ -36,6 +36,10 @@ public sealed partial class GameMe
 
     private void Meet(GameItemBase item)
     {
+        // The round goes on after the turn in which he died, but he takes nothing more in it.
+        if (_curStatus == Status.Killed)
+            return;
+
         switch (item)
         {
             case GameLazerMirror mirror:

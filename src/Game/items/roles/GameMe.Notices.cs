@@ -58,7 +58,7 @@ public sealed partial class GameMe
                 break;
             case GameItemEvent.LazerDoorOpen when IsOnCellOf(sender):
                 inCage = false;
-                ani.Play("Idle");
+                Pose("Idle");
                 ReDecide();
                 break;
             case GameItemEvent.LazerDoorClose when !inCage && IsOnCellOf(sender):

@@ -140,9 +140,10 @@ public sealed partial class GameMe : GameRole
             _curStatus = status;
     }
 
+    /// <summary>A potion that he met earlier in a round in which he died stays where it is.</summary>
     private void DrinkSpell()
     {
-        if (curSpell is null)
+        if (curSpell is null || _curStatus == Status.Killed)
             return;
 
         unvisualDeco ??= Object.Add(new UnvisualDecoration { owner = this });

@@ -66,9 +66,9 @@ public abstract class GameRole : GameItemBase
     /// <summary>Whether a point of the scene is nearer to the middle of the role's body than a distance.</summary>
     public bool CheckInteract(Vector3 pos, float dis) => Vector2.DistanceSquared(pos.XY(), col.Bounds.Center) < dis * dis;
 
-    public void PressButton() => ani.Play("Jump");
+    public void PressButton() => Pose("Jump");
 
-    public void PressSwitch() => ani.Play("Jump");
+    public void PressSwitch() => Pose("Jump");
 
     public void DecideMove()
     {
@@ -216,10 +216,13 @@ public abstract class GameRole : GameItemBase
             SnapToCell();
         isLand = true;
         inCage = true;
-        ani.Play(state);
+        Pose(state);
         StopMove();
         SetStable(true);
     }
+
+    /// <summary>Plays a state that shows what has happened to the role.</summary>
+    protected virtual void Pose(string state) => ani.Play(state);
 
     private void StandStill()
     {
