@@ -15,6 +15,37 @@ public sealed class AchievementScreenTests
         "9:3 1:6 2:4 3:6 4:0 5:1 6:110 7:4",
     ];
 
+    /// <summary>The kinds still open once the chapters and the lands are done, each with two counts short of its
+    /// target: one low and one high, so that the rows in progress meet in both orders of their rates.</summary>
+    private static readonly (int Kind, int Low, int High)[] LeftAfterTheGame =
+        [(4, 1, 3), (5, 2, 3), (6, 110, 900), (7, 4, 27), (8, 3, 29)];
+
+    /// <summary>After the whole game: the chapters, the lands and what was reached on the way to them are claimed, and
+    /// each kind still open is in progress, waiting to be claimed or claimed, in every combination in which one to four
+    /// of them wait. The first is a player seen with a fifth row out of sight.</summary>
+    private static IEnumerable<string> AfterTheGame()
+    {
+        yield return "9:3* 1:6* 2:4* 3:6* 4:2 5:4 6:400 7:12 8:30";
+        var open = LeftAfterTheGame.Length;
+        for (var code = 0; code < (int)Math.Pow(3, open); code++)
+        {
+            var states = Enumerable.Range(0, open).Select(i => code / (int)Math.Pow(3, i) % 3).ToArray();
+            if (states.Count(state => state == 1) is 0 or > 4)
+                continue;
+
+            foreach (var high in new[] { false, true })
+            {
+                var rows = LeftAfterTheGame.Select((kind, i) =>
+                {
+                    var target = Global.csvAchievement.getObj(kind.Kind)!.Condition;
+                    var count = (i % 2 == 0) == high ? kind.High : kind.Low;
+                    return states[i] switch { 0 => $"{kind.Kind}:{count}", 1 => $"{kind.Kind}:{target}", _ => $"{kind.Kind}:{target}*" };
+                });
+                yield return string.Join(' ', ["9:3*", "1:6*", "2:4*", "3:6*", .. rows]);
+            }
+        }
+    }
+
     private static AchievementView View => Ui.achieveView;
 
     [Fact]
@@ -40,7 +71,7 @@ public sealed class AchievementScreenTests
     public void WhatCanBeClaimedOnTheWayThroughTheGameIsSeenWithoutScrolling(int width, int height)
     {
         using var game = Home(3, 0, options: Options with { ScreenWidth = width, ScreenHeight = height });
-        foreach (var state in Campaign)
+        foreach (var state in Campaign.Concat(AfterTheGame()))
         {
             game.Save.achievementDatas = [.. state.Split(' ').Select(Record)];
             game.Use(Ui.achieveBtn.Transform);

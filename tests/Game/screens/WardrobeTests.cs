@@ -31,7 +31,7 @@ public sealed class WardrobeTests
         var cell = Cell(GoldSkin);
         var price = game.Save.gold = cell.csvSkinUnit.Gold / 2;
         Assert.Equal(($"{price}", true), (cell.goldText.Value, cell.sale.Active));
-        Assert.Equal((Color.White, Color.Grey), (cell.girlImg.Color, cell.boyImg.Color));
+        Assert.Equal((Color.Grey, Color.White), (cell.girlImg.Color, cell.boyImg.Color));
 
         game.Use(cell.boyImg);
         Assert.Equal(0, Preferences.GetInt(UserDataController.CACHE_ROLE_IDX));
@@ -69,6 +69,28 @@ public sealed class WardrobeTests
         }
 
         Assert.True(game.User.OwnsSkin(AdvertSkin) && Ui.getView.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(GoldSkin, 0)]
+    [InlineData(GoldSkin, 1)]
+    [InlineData(GoldSkin, 2)]
+    [InlineData(AdvertSkin, 0)]
+    [InlineData(AdvertSkin, 1)]
+    [InlineData(AdvertSkin, 2)]
+    public void ACellLightsTheHalvesThatTheRewardShowed(int skinId, int halves)
+    {
+        using var game = Open(new SkinData { skinId = skinId, unlockCount = halves, isUnlock = halves == 2 });
+        var lit = (man: halves >= 1 ? Color.White : Color.Grey, woman: halves == 2 ? Color.White : Color.Grey);
+        Assert.Equal(lit, (Cell(skinId).boyImg.Color, Cell(skinId).girlImg.Color));
+
+        game.Use(View.backRect);
+        if (halves == 0)
+            Ui.getView.ShowSkinOffer(skinId);
+        else
+            Ui.getView.ShowSkin(skinId, halves == 2, false, null);
+        game.Run(1);
+        Assert.Equal(lit, (Ui.getView.boy.Color, Ui.getView.girl.Color));
     }
 
     [Fact]

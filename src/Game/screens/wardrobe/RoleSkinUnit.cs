@@ -56,8 +56,9 @@ public sealed class RoleSkinUnit : Component
         lockObj.Active = true;
         sale.Active = HasHalf;
         (adBtn.Active, goldBtn.Active) = (IsForAdverts, !IsForAdverts);
-        girlImg.Color = HasHalf && !IsForAdverts ? Color.White : Color.Grey;
-        boyImg.Color = HasHalf && IsForAdverts ? Color.White : Color.Grey;
+        // The half that a reward gives is the man's, whatever the skin costs, as the reward screen shows it.
+        girlImg.Color = Color.Grey;
+        boyImg.Color = HasHalf ? Color.White : Color.Grey;
         goldText.Value = $"{UserData.SkinPrice(id)}";
         adText.Value = $"x{UserData.SkinAdNeed(id) - (skinData?.watchAdCount ?? 0)}";
     }
