@@ -68,7 +68,8 @@ public sealed class HomeScreenTests
 
     /// <summary>
     /// The states of the buttons, each on every main level at its own chapter: the first chapter hides the timed box and
-    /// the mystic levels, begging may be locked, and a second outfit may come while home stands, before it is shown again.
+    /// the mystic levels, begging may be locked, a second outfit may come while home stands, before it is shown again, and
+    /// the timed box may come back while home stands.
     /// </summary>
     [Theory]
     [InlineData(1080, 1920, true, false)]
@@ -110,6 +111,16 @@ public sealed class HomeScreenTests
                 Ui.mysLevelView.ClickClose();
             game.Run(1.5f);
             faults.AddRange(LayoutFaults().Select(fault => $"{row.Map} again: {fault}"));
+
+            // The timed box, gone while it was opened, comes back where home stands laid out without it.
+            if (row.SceneId == 1)
+                continue;
+            Ui.timeBox.Object.Active = false;
+            Ui.Hide(false);
+            Ui.ShowHome();
+            game.Run(0.5f);
+            Ui.timeBox.Object.Get<TimeBox>().SetTimeCount();
+            faults.AddRange(LayoutFaults().Select(fault => $"{row.Map} with the box back: {fault}"));
         }
         Assert.Empty(faults);
     }

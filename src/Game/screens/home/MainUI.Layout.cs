@@ -17,7 +17,8 @@ namespace Marrowvale.Game;
 // 6. The title comes last, in the top band, at 0.45 of its size or more; it comes before the medals only where after
 //    them it would be smaller than that, and they still find their columns.
 // 7. A panel slides away far enough that none of its pieces stays in sight, and never less than its usual distance.
-// 8. A layout is kept while the screen, the cells and the buttons shown stay the same.
+// 8. A layout is kept while the screen, the cells and the buttons shown stay the same; a button that comes back while
+//    home stands lays it out again.
 public sealed partial class MainUI
 {
     /// <summary>The depth of the top row, with the gold, the level strip and the settings, below the screen's top.</summary>
@@ -104,6 +105,13 @@ public sealed partial class MainUI
 
         for (var i = 0; i < panels.Length; i++)
             panels[i].AnchoredPosition = slid[i];
+    }
+
+    /// <summary>A button that comes back while home stands, as the timed box does once it can open again, gets its place.</summary>
+    public void MakeRoomOnHome()
+    {
+        if (homeView.Object.Active && homeView.Object.Get<Group>().TakesPointer)
+            LayOutHome();
     }
 
     /// <summary>The screen's size, the box of each cell on it and which medals are shown: what a layout is made for.</summary>
