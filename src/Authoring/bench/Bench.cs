@@ -43,6 +43,7 @@ internal sealed class Bench(GameWindow window, TextWriter output)
             MeasureReloads(busiest);
             MeasureHeadless();
         }
+        HomeBench.Run(output);
     }
 
     /// <summary>

@@ -66,6 +66,91 @@ public sealed class HomeScreenTests
         Assert.True(seen > 200);
     }
 
+    /// <summary>
+    /// The states of the buttons, each on every main level at its own chapter: the first chapter hides the timed box and
+    /// the mystic levels, begging may be locked, a second outfit may come while home stands, before it is shown again, and
+    /// the timed box may come back while home stands.
+    /// </summary>
+    [Theory]
+    [InlineData(1080, 1920, true, false)]
+    [InlineData(1080, 1920, false, true)]
+    [InlineData(1080, 2400, true, false)]
+    [InlineData(1080, 2400, false, true)]
+    [InlineData(1536, 2048, true, false)]
+    [InlineData(1536, 2048, false, true)]
+    public void HomeIsLaidOutForTheButtonsItShowsAndLeavesNothingInSight(int width, int height, bool canBeg, bool hasOutfits)
+    {
+        var save = new DataOnDisk { storyNum = 9, dailyRewardGetCount = 7, mysticDatas = [new(1, canBeg ? 99 : 1) { hasGuide = true }] };
+        if (hasOutfits)
+            save.skins.Add(new() { skinId = 2 });
+        using var game = new TestGame(save, new() { ScreenWidth = width, ScreenHeight = height }, () =>
+        {
+            Array.ForEach(Tutorials, tip => Preferences.SetInt(tip, 1));
+            Preferences.SetInt(UserDataController.CACHE_EVER_OPEN_PREY, 1);
+        });
+        game.Step();
+        var faults = new List<string>();
+        foreach (var row in Global.csvLevel.unitDic.Values.SelectMany(rows => rows))
+        {
+            (game.Save.curSceneId, game.Save.completeLevel, game.Save.skins) = (row.SceneId, row.Id - 1, [.. save.skins]);
+            Controller.instance.OnClickHome();
+            game.Run(0.5f);
+            faults.AddRange(LayoutFaults().Select(fault => $"{row.Map} {fault}"));
+
+            // Another screen takes the whole of it, and home comes back with one more outfit.
+            if (canBeg)
+                Ui.OnClickPrey();
+            else
+                Ui.OnClickMysterialLevel();
+            game.Run(1.5f);
+            faults.AddRange(InSight().Select(piece => $"{row.Map} {piece} stays in sight"));
+            game.Save.skins.Add(new() { skinId = 3 });
+            if (canBeg)
+                Ui.preyView.Close();
+            else
+                Ui.mysLevelView.ClickClose();
+            game.Run(1.5f);
+            faults.AddRange(LayoutFaults().Select(fault => $"{row.Map} again: {fault}"));
+
+            // The timed box, gone while it was opened, comes back where home stands laid out without it.
+            if (row.SceneId == 1)
+                continue;
+            Ui.timeBox.Object.Active = false;
+            Ui.Hide(false);
+            Ui.ShowHome();
+            game.Run(0.5f);
+            Ui.timeBox.Object.Get<TimeBox>().SetTimeCount();
+            faults.AddRange(LayoutFaults().Select(fault => $"{row.Map} with the box back: {fault}"));
+        }
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Buttons on items or on one another, and buttons that a press at their middle misses.</summary>
+    private static IEnumerable<string> LayoutFaults()
+    {
+        var cells = OccupiedCells().ToList();
+        var buttons = Ui.homeView.Object.AllInChildren<Button>();
+        var pieces = Ui.left.Object.AllInChildren<Button>().Concat(Ui.right.Object.AllInChildren<Button>()).Select(button => button.Rect).Append(Ui.titleRect).Append(Ui.playSlot).Select(piece => (piece.Object.Name, Box: SeenIn(piece))).ToList();
+        foreach (var (name, box) in pieces)
+        {
+            if (cells.Any(box.Overlaps))
+                yield return $"{name} on an item";
+            foreach (var (other, _) in pieces.Where(piece => piece.Name != name && piece.Box.Overlaps(box)))
+                yield return $"{name} on {other}";
+        }
+        foreach (var button in buttons.Where(button => !IsReachable(button)))
+            yield return $"{button.Object.Name} missed at its middle";
+    }
+
+    /// <summary>What the home screen shows that lies on the screen.</summary>
+    private static IEnumerable<string> InSight()
+    {
+        var screen = new Box(Vector2.Zero, Screen.Size).Grown(-1);
+        var parts = Ui.homeView.Object.AllInChildren<Image>().Select(image => image.Rect)
+            .Concat(Ui.homeView.Object.AllInChildren<Text>().Where(text => text.Value.Length > 0).Select(text => text.Rect));
+        return parts.Where(part => OnScreen(part).Overlaps(screen)).Select(part => part.Object.Name).Distinct();
+    }
+
     [Theory]
     [InlineData(1, 0, "Settings Play Collection")]
     [InlineData(2, 1, "Settings Play TimeBox Collection Mystic")]

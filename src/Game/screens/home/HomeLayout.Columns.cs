@@ -4,14 +4,20 @@ namespace Marrowvale.Game;
 // order from the top, at one size, their faces on one line and evenly spaced.
 public sealed partial class HomeLayout
 {
+    /// <summary>The best column found for each side's medals, by its top medal, at the size that was told.</summary>
+    private readonly Dictionary<UiRect, Column> sized = [];
+
     /// <summary>How far apart, against their own spacing, the medals of a column may stand.</summary>
     private const float MostSpread = 1.5f;
+
+    /// <summary>The spacings of a column that are tried lie this far apart.</summary>
+    private const float SpacingStep = 12;
 
     /// <summary>
     /// What it costs, in units of moving, that the medals of a column stand unevenly apart: a column at the side with
     /// uneven steps reads better than an even one far in over the board.
     /// </summary>
-    private const float UnevenCost = 300;
+    private const float UnevenCost = 220;
 
     /// <summary>How far in from its own line a column still stands at its side.</summary>
     private const float AtSide = 60;
@@ -25,11 +31,12 @@ public sealed partial class HomeLayout
     {
         var own = medals.Select(Measure).ToArray();
         var best = BestColumn(own, region, least, 1, float.MaxValue);
-        if (best is { Across: <= AtSide } || lastResort >= least)
-            return best?.Shrink ?? 0;
-
-        var atSide = BestColumn(own, region, lastResort, 1, AtSide);
-        return (atSide is { } side && (best is not { } far || side.Cost < far.Cost) ? atSide : best)?.Shrink ?? 0;
+        if (best is not { Across: <= AtSide } && lastResort < least
+            && BestColumn(own, region, lastResort, 1, AtSide) is { } side && (best is not { } far || side.Cost < far.Cost))
+            best = side;
+        if (best is { } found)
+            sized[medals[0]] = found;
+        return best?.Shrink ?? 0;
     }
 
     /// <summary>
@@ -39,7 +46,9 @@ public sealed partial class HomeLayout
     public bool PlaceColumn(IReadOnlyList<UiRect> medals, Box region, float size, float least)
     {
         var own = medals.Select(Measure).ToArray();
-        var column = size < least ? BestColumn(own, region, size, size, AtSide) : null;
+        // The column found for its size is still free, as long as nothing has been set since in its region.
+        var column = sized.TryGetValue(medals[0], out var known) && known.Shrink == size && !blocked.Skip(known.Blocks).Any(region.Overlaps)
+            ? known : size < least ? BestColumn(own, region, size, size, AtSide) : null;
         if ((column ?? BestColumn(own, region, size, size, float.MaxValue)) is not { } found)
             return false;
 
@@ -58,22 +67,24 @@ public sealed partial class HomeLayout
         var below = region;
         foreach (var medal in medals)
         {
-            var placed = taken.Count;
+            var placed = blocked.Count;
             // Where nothing is left below the medal above, order gives way, so that no medal lies on another.
-            if (!Place(medal, below, least, Shrinks[^1]) && taken.Count == placed)
+            if (!Place(medal, below, least, Shrinks[^1]) && blocked.Count == placed)
                 Place(medal, region, least, Shrinks[^1]);
-            if (taken.Count > placed)
-                below = below with { Height = taken[^1].Min.Y - Gap - below.Y };
+            if (blocked.Count > placed)
+                below = below with { Height = blocked[^1].Min.Y - below.Y };
         }
     }
 
     /// <summary>
     /// The cheapest column of a size from <paramref name="least"/> to <paramref name="most"/> whose line stands no further
-    /// than <paramref name="reach"/> from its own.
+    /// than <paramref name="reach"/> from its own. For each line the free stretches of each medal are read, and the
+    /// column takes the even spacing, or else the uneven heights, nearest the medals' own.
     /// </summary>
     private Column? BestColumn(Medal[] own, Box region, float least, float most, float reach)
     {
         Column? best = null;
+        var near = Near(region);
         var (first, count) = (own[0].Face, own.Length);
         var ownStep = count > 1 ? (first.Y - own[^1].Face.Y) / (count - 1) : 0;
         foreach (var shrink in Shrinks.Where(shrink => shrink >= least && shrink <= most))
@@ -82,92 +93,130 @@ public sealed partial class HomeLayout
             if (best is { } cheapest && cheapest.Cost <= shrinkCost)
                 break;
 
-            var parts = own.Select(medal => Around(medal, Vector2.Zero, shrink)).ToArray();
-            var (fromX, toX) = (region.Min.X - first.X - parts.Min(part => part.Min.X), region.Max.X - first.X - parts.Max(part => part.Max.X));
-            (fromX, toX) = (MathF.Max(fromX, -reach), MathF.Min(toX, reach));
-            foreach (var step in Steps(parts, ownStep * shrink, ownStep * MostSpread))
+            // Each medal's box with its face on the own line, at the height 0.
+            var parts = own.Select(medal => Around(medal, first with { Y = 0 }, shrink)).ToArray();
+            var steps = Steps(parts, ownStep * shrink, ownStep * MostSpread).ToArray();
+            foreach (var x in Lines(parts, region, reach, near))
             {
-                var (fromY, toY) = (float.MinValue, float.MaxValue);
+                var lineCost = shrinkCost + AcrossCost * MathF.Abs(x);
+                if (best is { } cheaper && cheaper.Cost <= lineCost)
+                    break;
+
+                var free = new List<Stretch>[count];
                 for (var i = 0; i < count; i++)
+                    free[i] = Stretches(parts[i] with { X = parts[i].X + x }, region, near);
+                if (Array.Exists(free, stretches => stretches.Count == 0))
+                    continue;
+
+                var line = first.X + x;
+                foreach (var step in steps)
                 {
-                    fromY = MathF.Max(fromY, region.Min.Y + i * step - parts[i].Min.Y - first.Y);
-                    toY = MathF.Min(toY, region.Max.Y + i * step - parts[i].Max.Y - first.Y);
+                    // Even at their best heights, medals spaced far from their own way lie too far from them to be cheaper.
+                    if (best is { } known && known.Cost <= lineCost + Spread(own, step))
+                        continue;
+
+                    if (Even(own, free, step) is { } top)
+                        best = Cheaper(best, own, [.. Enumerable.Range(0, count).Select(i => new Vector2(line, top - i * step))], shrink, lineCost);
                 }
-                for (var x = Snap(fromX); x <= toX; x += Step)
-                {
-                    for (var y = Snap(fromY); y <= toY; y += Step)
-                    {
-                        var faces = Enumerable.Range(0, count).Select(i => first + new Vector2(x, y - i * step)).ToArray();
-                        best = Cheaper(best, own, parts, faces, shrink, shrinkCost + AcrossCost * MathF.Abs(x));
-                    }
-                }
-            }
-            for (var x = Snap(fromX); x <= toX; x += Step)
-            {
-                if (Uneven(own, parts, first.X + x, region) is { } faces)
-                    best = Cheaper(best, own, parts, faces, shrink, shrinkCost + AcrossCost * MathF.Abs(x) + UnevenCost);
+                if ((best is not { } even || lineCost + UnevenCost < even.Cost) && Uneven(own, parts, free, 0, float.MaxValue) is { } heights)
+                    best = Cheaper(best, own, [.. heights.Select(y => new Vector2(line, y))], shrink, lineCost + UnevenCost);
             }
         }
         return best;
     }
 
-    private Column? Cheaper(Column? best, Medal[] own, Box[] parts, Vector2[] faces, float shrink, float cost)
+    private Column? Cheaper(Column? best, Medal[] own, Vector2[] faces, float shrink, float cost)
     {
         cost += faces.Select((face, i) => MathF.Abs(face.Y - own[i].Face.Y)).Average();
-        if (best is { } better && better.Cost <= cost)
-            return best;
-
-        var isClear = faces.Select((face, i) => parts[i] with { X = parts[i].X + face.X, Y = parts[i].Y + face.Y }).All(IsClear);
-        return isClear ? new Column(faces, shrink, cost, MathF.Abs(faces[0].X - own[0].Face.X)) : best;
+        return best is { } better && better.Cost <= cost ? best : new Column(faces, shrink, cost, MathF.Abs(faces[0].X - own[0].Face.X), blocked.Count);
     }
 
     /// <summary>
-    /// The faces of a column on that line whose medals, from the <paramref name="first"/> on, each stand below the one
-    /// above, in one of the free stretches of the line, as near its own height as that stretch lets it.
+    /// The height of the top face of a column of that spacing whose every medal lies in a free stretch of its own, nearest
+    /// the medals' own heights; none where no such height is free.
     /// </summary>
-    private Vector2[]? Uneven(Medal[] own, Box[] parts, float x, Box region, int first = 0, float? above = null)
+    private static float? Even(Medal[] own, List<Stretch>[] free, float step)
+    {
+        // The heights of the top face at which each medal is free, as the overlap of each medal's stretches raised by its place.
+        var tops = free[0];
+        for (var i = 1; i < free.Length && tops.Count > 0; i++)
+            tops = Overlap(tops, free[i], i * step);
+
+        // The medals' distance from their own heights is least with the top face at the middle one of their wishes.
+        var wishes = new float[own.Length];
+        for (var i = 0; i < own.Length; i++)
+            wishes[i] = own[i].Face.Y + i * step;
+        Array.Sort(wishes);
+        var wanted = wishes[wishes.Length / 2];
+        float? best = null;
+        foreach (var stretch in tops)
+        {
+            var y = Math.Clamp(wanted, stretch.Low, stretch.High);
+            if (best is not { } found || Distance(wishes, y) < Distance(wishes, found))
+                best = y;
+        }
+        return best;
+    }
+
+    /// <summary>How far on average the medals of a column of that spacing must lie from their own heights, at the least.</summary>
+    private static float Spread(Medal[] own, float step)
+    {
+        var wishes = new float[own.Length];
+        for (var i = 0; i < own.Length; i++)
+            wishes[i] = own[i].Face.Y + i * step;
+        Array.Sort(wishes);
+        return Distance(wishes, wishes[wishes.Length / 2]) / own.Length;
+    }
+
+    private static float Distance(float[] wishes, float top)
+    {
+        var sum = 0f;
+        foreach (var wish in wishes)
+            sum += MathF.Abs(wish - top);
+        return sum;
+    }
+
+    /// <summary>The stretches that lie in one of the first and in one of the others raised by that much.</summary>
+    private static List<Stretch> Overlap(List<Stretch> ones, List<Stretch> others, float raise)
+    {
+        var both = new List<Stretch>();
+        foreach (var one in ones)
+        {
+            foreach (var other in others)
+            {
+                var (low, high) = (MathF.Max(one.Low, other.Low + raise), MathF.Min(one.High, other.High + raise));
+                if (low <= high)
+                    both.Add(new Stretch(low, high));
+            }
+        }
+        return both;
+    }
+
+    /// <summary>
+    /// The heights of a column on that line whose medals, from the <paramref name="first"/> on, each stand below the one
+    /// above, in one of their free stretches, as near their own height as that stretch lets them, or at its top, which
+    /// leaves the most room below for the medals after it.
+    /// </summary>
+    private static float[]? Uneven(Medal[] own, Box[] parts, List<Stretch>[] free, int first, float below)
     {
         if (first == own.Length)
             return [];
 
-        var part = parts[first];
-        var (low, high) = (region.Min.Y - part.Min.Y, (above ?? region.Max.Y) - part.Max.Y);
-        foreach (var y in Stretches(part, x, low, high, own[first].Face.Y).Order(Comparer<float>.Create((one, other) =>
-                     MathF.Abs(one - own[first].Face.Y).CompareTo(MathF.Abs(other - own[first].Face.Y)))))
+        var wish = own[first].Face.Y;
+        var tries = new List<float>();
+        foreach (var stretch in free[first])
         {
-            if (Uneven(own, parts, x, region, first + 1, y + part.Min.Y - Gap) is { } rest)
-                return [new Vector2(x, y), .. rest];
+            var high = MathF.Min(stretch.High, below - parts[first].Max.Y);
+            if (high >= stretch.Low)
+                tries.AddRange([Math.Clamp(wish, stretch.Low, high), high]);
+        }
+        foreach (var y in tries.Distinct().OrderBy(y => MathF.Abs(y - wish)))
+        {
+            if (Uneven(own, parts, free, first + 1, y + parts[first].Min.Y - Gap) is { } rest)
+                return [y, .. rest];
         }
         return null;
     }
-
-    /// <summary>
-    /// For each free stretch of heights on the line, the one nearest the medal's own, and the top of the stretch, which
-    /// leaves the most room below for the medals after it.
-    /// </summary>
-    private IEnumerable<float> Stretches(Box part, float x, float low, float high, float own)
-    {
-        (float Top, float Nearest)? stretch = null;
-        for (var y = high; y >= low; y -= Step)
-        {
-            if (!IsClear(part with { X = part.X + x, Y = part.Y + y }))
-            {
-                foreach (var found in Ends(stretch))
-                    yield return found;
-                stretch = null;
-                continue;
-            }
-            if (stretch is not { } sofar)
-                stretch = (y, y);
-            else if (MathF.Abs(y - own) < MathF.Abs(sofar.Nearest - own))
-                stretch = sofar with { Nearest = y };
-        }
-        foreach (var found in Ends(stretch))
-            yield return found;
-    }
-
-    private static IEnumerable<float> Ends((float Top, float Nearest)? stretch) =>
-        stretch is not { } found ? [] : found.Top == found.Nearest ? [found.Top] : [found.Nearest, found.Top];
 
     /// <summary>The spacings a column may take: from the closest at which its medals keep apart, through its own, to the widest.</summary>
     private static IEnumerable<float> Steps(Box[] parts, float own, float widest)
@@ -176,8 +225,8 @@ public sealed partial class HomeLayout
             return [0];
 
         var closest = parts.Zip(parts.Skip(1), (above, below) => below.Max.Y - above.Min.Y + Gap).Max();
-        var first = own - MathF.Floor((own - closest) / Step) * Step;
-        return Enumerable.Range(0, Math.Max(1, (int)((widest - first) / Step) + 1)).Select(i => first + i * Step);
+        var first = own - MathF.Floor((own - closest) / SpacingStep) * SpacingStep;
+        return Enumerable.Range(0, Math.Max(1, (int)((widest - first) / SpacingStep) + 1)).Select(i => first + i * SpacingStep);
     }
 
     private Medal Measure(UiRect medal) =>
@@ -193,5 +242,7 @@ public sealed partial class HomeLayout
     private readonly record struct Medal(Vector2 Pivot, Vector2 Face, Box Extent);
 
     /// <param name="Across">How far the column's line stands from its own.</param>
-    private readonly record struct Column(Vector2[] Faces, float Shrink, float Cost, float Across);
+    /// <param name="Blocks">How many boxes were blocked when it was found.</param>
+    private readonly record struct Column(Vector2[] Faces, float Shrink, float Cost, float Across, int Blocks);
 }
+

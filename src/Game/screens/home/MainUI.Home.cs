@@ -49,11 +49,12 @@ public sealed partial class MainUI
     public void ShowHome()
     {
         homeView.Object.Active = homeView.Object.Get<Group>().TakesPointer = true;
+        // The buttons first, so that the layout is made for those that are shown.
+        RefreshButtons();
         LayOutHome();
-        SlidePanels(0, TopShown, 0, Ease.OutBack);
+        SlidePanels(0, 0, TopShown, 0, Ease.OutBack);
         levelPanel.SetContent();
         SetGold();
-        RefreshButtons();
 
         if (RuntimeDataManager.Instance.IsGoldRenerationUnlock())
             GuideOnlineGold();
@@ -74,16 +75,17 @@ public sealed partial class MainUI
     {
         // A button that is sliding away must not open its screen over the level.
         homeView.Object.Get<Group>().TakesPointer = false;
+        // A panel whose pieces the layout moved in from its edge slides further, so that none of them stays in sight.
         if (isTween)
         {
-            SlidePanels(SideAway, 0, BottomAway, Ease.InBack);
+            SlidePanels(away.Left, away.Right, TopShown + away.Top, -away.Bottom, Ease.InBack);
             return;
         }
 
-        Park(left, -SideAway, 0);
-        Park(right, SideAway, 0);
-        Park(top, 0, SideAway);
-        Park(bottom, 0, BottomAway);
+        Park(left, -away.Left, 0);
+        Park(right, away.Right, 0);
+        Park(top, 0, MathF.Max(SideAway, TopShown + away.Top));
+        Park(bottom, 0, -away.Bottom);
     }
 
     public void SetGold() => goldText.Value = WalletText;
@@ -148,10 +150,10 @@ public sealed partial class MainUI
         panel.AnchoredPosition = new Vector2(x, y);
     }
 
-    private void SlidePanels(float sideX, float topY, float bottomY, Ease ease)
+    private void SlidePanels(float leftX, float rightX, float topY, float bottomY, Ease ease)
     {
-        left.SlideX(-sideX, SlideTime).Ease(ease);
-        right.SlideX(sideX, SlideTime).Ease(ease);
+        left.SlideX(-leftX, SlideTime).Ease(ease);
+        right.SlideX(rightX, SlideTime).Ease(ease);
         top.SlideY(topY, SlideTime).Ease(ease);
         bottom.SlideY(bottomY, SlideTime).Ease(ease);
     }

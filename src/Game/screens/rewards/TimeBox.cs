@@ -27,9 +27,13 @@ public sealed class TimeBox : Component
     /// <summary>Asks the save record afresh, and shows the box as hidden, waiting or ready.</summary>
     public void SetTimeCount()
     {
+        var wasShown = Object.Active;
         Object.Active = ReadRule();
         if (!Object.Active)
             return;
+
+        if (!wasShown)
+            Screens.MakeRoomOnHome();
 
         var isWaiting = rewardBoxTimeCount > 0;
         getText.Object.Active = !isWaiting;
