@@ -27,6 +27,9 @@ internal static class Program
                 case "bench" when args.Length == 1:
                     Bench.Run(output);
                     return 0;
+                case "bench" when args is [_, PlayedMemory.OwnProcessArgument]:
+                    output.WriteLine(PlayedMemory.Measure());
+                    return 0;
                 default:
                     throw new UsageException(Usage);
             }

@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="waitsForDisplay">Showing a frame waits for the display's next refresh.</param>
     public GameWindow(int? height = null, bool waitsForDisplay = true)
     {
+        NativeHeap.Configure();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException($"{Title} needs a display, and found none.");
 
@@ -87,7 +88,10 @@ public sealed unsafe class GameWindow : IDisposable
         draw(subject, surface.Canvas, view, gpu);
         gpu.Flush();
         if (++shownFrames % FramesBetweenGpuCleanups == 0)
+        {
             gpu.PurgeUnusedResources(GpuKeepsUnusedMilliseconds);
+            NativeHeap.Trim();
+        }
         SDL_GL_SwapWindow(window);
     }
 

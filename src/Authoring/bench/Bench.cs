@@ -20,8 +20,9 @@ internal sealed class Bench(GameWindow window, TextWriter output)
     public static void Run(TextWriter output)
     {
         Host.WarmUp();
-        using var window = new GameWindow(WindowHeight, waitsForDisplay: false);
-        new Bench(window, output).MeasureAll();
+        using (var window = new GameWindow(WindowHeight, waitsForDisplay: false))
+            new Bench(window, output).MeasureAll();
+        output.WriteLine(PlayedMemory.InOwnProcess());
     }
 
     private void MeasureAll()

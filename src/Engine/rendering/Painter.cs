@@ -42,6 +42,9 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Lets go of the log, which must not see the ops of anything drawn outside a camera's list.</summary>
     public void End() => log = null;
 
+    /// <summary>The graphics card that this frame is drawn on, which then holds the sprites' pixels; none in memory.</summary>
+    public GRContext? Gpu { get; set; }
+
     /// <summary>Where the parts that keep a picture of their own are drawn, while a screen camera draws.</summary>
     public RetainedLayers? Layers { get; set; }
 
@@ -90,14 +93,14 @@ internal sealed partial class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Box area, Color tint, Material? material)
     {
         var needed = Zoom * Vector2.Abs(area.Size) / sprite.Size;
-        if (IsVisible(area) && sprite.RasterFor(MathF.Max(needed.X, needed.Y)) is { } raster)
+        if (IsVisible(area) && sprite.RasterFor(MathF.Max(needed.X, needed.Y), Gpu) is { } raster)
             DrawPicture(raster.Image, new Box(0, 0, 1, 1), area, tint, material);
     }
 
     /// <summary>Stretches the middle of a sprite and keeps its border, at <paramref name="unitsPerPixel"/>.</summary>
     public void DrawSliced(Sprite sprite, Box area, float unitsPerPixel, Color tint, Material? material)
     {
-        if (!IsVisible(area) || sprite.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * unitsPerPixel)?.Image is not { } image)
+        if (!IsVisible(area) || sprite.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * unitsPerPixel, Gpu)?.Image is not { } image)
             return;
 
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
@@ -131,7 +134,7 @@ internal sealed partial class Painter : IDisposable
 
     public void DrawMesh(Mesh mesh, Color tint, Material? material)
     {
-        var raster = material?.Texture?.RasterFor(MathF.Max(Zoom.X, Zoom.Y) / Sprite.PixelsPerUnit);
+        var raster = material?.Texture?.RasterFor(MathF.Max(Zoom.X, Zoom.Y) / Sprite.PixelsPerUnit, Gpu);
         if (Shading(material) is { } shading)
         {
             DrawShadedMesh(mesh, raster?.Image ?? WhitePixel, tint, shading);
@@ -163,7 +166,7 @@ internal sealed partial class Painter : IDisposable
     public void DrawRibbon(Vector2 from, Vector2 to, float width, float travelled, Color tint, Material material)
     {
         var texture = material.Texture!;
-        if (from == to || texture.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * width / texture.Size.Y) is not { } raster)
+        if (from == to || texture.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * width / texture.Size.Y, Gpu) is not { } raster)
             return;
 
         var repeat = width * texture.Size.X / texture.Size.Y;

@@ -22,7 +22,7 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
 
     public void Draw(SKCanvas screen, SKRectI viewport, GRContext? context)
     {
-        (limit, gpu) = (viewport.Size, context);
+        (limit, gpu, painter.Gpu) = (viewport.Size, context, context);
         layers.Begin(new SKSizeI(viewport.Right, viewport.Bottom), context);
         cameras.Clear();
         cameras.AddRange(Camera.Live);

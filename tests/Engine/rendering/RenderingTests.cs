@@ -210,6 +210,24 @@ public sealed class RenderingTests : EngineTest
         (int, int, int, int) Draws() => (under.Draws, peeking.Draws, inCorner.Draws, pictured.Draws);
     }
 
+    [Fact]
+    public void ARasterThatALargerOneHasReplacedIsLetGoWhileTheLargerStays()
+    {
+        var sprite = Sprite.Load("Ui/Icons#star");
+        var (small, large) = (sprite.RasterFor(0.25f)!, sprite.RasterFor(1)!);
+        Assert.Same(small, sprite.RasterFor(0.25f));
+
+        // Two seconds of frames that draw only the larger one, as after a zoom.
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            sprite.RasterFor(1);
+            Sprite.ForgetUnusedRasters();
+        }
+
+        Assert.Same(large, sprite.RasterFor(1));
+        Assert.NotSame(small, sprite.RasterFor(0.25f));
+    }
+
     private static Counted CountedQuad(Box area, Color color) =>
         Root().With(new Counted { Mesh = Mesh.Quad(area), Color = color });
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Marrowvale.Engine;
 
-/// <summary>A sprite's pixels at one scale.</summary>
+/// <summary>A sprite's pixels at one scale: made in memory, and moved onto the graphics card when first drawn there.</summary>
 internal sealed class Raster(SKImage image, float scale)
 {
     private SKShader? pattern;
@@ -15,6 +15,22 @@ internal sealed class Raster(SKImage image, float scale)
     public SKShader Pattern => pattern ??= image.ToShader(
         SKShaderTileMode.Repeat, SKShaderTileMode.Clamp, Painter.Smooth,
         SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+
+    public bool IsOnGpu => image.IsTextureBacked;
+
+    /// <summary>
+    /// Moves the pixels onto the graphics card, and lets go of them in memory: the card keeps them, as it would any
+    /// picture that it is given to draw, and the game need not keep a second copy.
+    /// </summary>
+    public void Upload(GRContext gpu)
+    {
+        if (IsOnGpu || image.ToTextureImage(gpu) is not { } texture)
+            return;
+        pattern?.Dispose();
+        pattern = null;
+        image.Dispose();
+        image = texture;
+    }
 
     public bool DisposeIfUnusedSince(long frame)
     {

@@ -11,6 +11,9 @@ public sealed class Sprite
     private const int LargestRaster = 4096;
     private const int FramesKeptUnused = 600;
 
+    /// <summary>A raster of a sprite that has been drawn from another since is let go of sooner: after a zoom, say.</summary>
+    private const int FramesKeptSuperseded = 120;
+
     /// <summary>A raster serves down to this share of the scale that it was made for.</summary>
     private const float RasterSlack = 0.9f;
 
@@ -72,7 +75,8 @@ public sealed class Sprite
     public override string ToString() => Path;
 
     /// <summary>Pixels that look sharp at <paramref name="scale"/> screen pixels to one of the drawing's.</summary>
-    internal Raster? RasterFor(float scale)
+    /// <param name="gpu">The graphics card that draws them, which then holds them; none draws from memory.</param>
+    internal Raster? RasterFor(float scale, GRContext? gpu = null)
     {
         var longSide = MathF.Max(Size.X, Size.Y);
         if (!(scale * longSide >= 1))
@@ -82,13 +86,17 @@ public sealed class Sprite
         Raster? best = null;
         foreach (var raster in rasters)
         {
-            if (raster.Scale >= scale * RasterSlack && raster.Scale <= (best?.Scale ?? scale * 2))
+            // Pixels on a graphics card are of no use to a drawing in memory.
+            if (raster.Scale >= scale * RasterSlack && raster.Scale <= (best?.Scale ?? scale * 2)
+                && (gpu is not null || !raster.IsOnGpu))
                 best = raster;
         }
 
         // Half-octave steps: a sprite that grows or breathes needs only a few.
         best ??= Rasterise(MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2 - 0.1f) / 2));
         best.LastUsed = drawnFrames;
+        if (gpu is not null)
+            best.Upload(gpu);
         return best;
     }
 
@@ -104,12 +112,7 @@ public sealed class Sprite
     }
 
     /// <summary>Whether it has no clear pixel at the scale of its first raster; false until it has one.</summary>
-    internal bool IsOpaque(bool middleOnly)
-    {
-        if (opacity == Opacity.Unknown && rasters.Count > 0)
-            opacity = Judge(rasters[0].Image);
-        return (opacity & (middleOnly ? Opacity.Middle : Opacity.Whole)) != 0;
-    }
+    internal bool IsOpaque(bool middleOnly) => (opacity & (middleOnly ? Opacity.Middle : Opacity.Whole)) != 0;
 
     internal static void ForgetUnusedRasters()
     {
@@ -117,8 +120,21 @@ public sealed class Sprite
             return;
 
         foreach (var sprite in Rasterised)
-            sprite.rasters.RemoveAll(static raster => raster.DisposeIfUnusedSince(drawnFrames - FramesKeptUnused));
+            sprite.ForgetRasters();
         Rasterised.RemoveAll(static sprite => sprite.rasters.Count == 0);
+    }
+
+    private void ForgetRasters()
+    {
+        var lastUsed = 0L;
+        foreach (var raster in rasters)
+            lastUsed = Math.Max(lastUsed, raster.LastUsed);
+        for (var i = rasters.Count - 1; i >= 0; i--)
+        {
+            var keptSince = drawnFrames - (rasters[i].LastUsed < lastUsed ? FramesKeptSuperseded : FramesKeptUnused);
+            if (rasters[i].DisposeIfUnusedSince(keptSince))
+                rasters.RemoveAt(i);
+        }
     }
 
     private Opacity Judge(SKImage image)
@@ -161,6 +177,10 @@ public sealed class Sprite
         picture ??= Sheet.Record(Drawing, Size);
         var isUneven = Sheet.Attribute(Drawing, "data-cut") != "clean";
         var raster = new Raster(CardFinish.Rasterise(picture, Size, scale, isUneven), scale);
+
+        // Judged while the pixels are in memory, before they go to the graphics card.
+        if (opacity == Opacity.Unknown)
+            opacity = Judge(raster.Image);
         if (rasters.Count == 0)
             Rasterised.Add(this);
         rasters.Add(raster);
