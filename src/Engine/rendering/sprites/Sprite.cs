@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Xml.Linq;
 using SkiaSharp;
 
@@ -158,14 +160,24 @@ public sealed class Sprite
 
     private static bool HasNoClearPixel(SKPixmap pixels, SKRectI part)
     {
-        const int AlphaByte = 3;
+        // Both colour types keep alpha in a pixel's fourth byte, the top one of a little-endian word; a whole backdrop is
+        // read when a sprite is first drawn, so many pixels are read at once.
+        const uint Alpha = 0xFF000000;
+        var alpha = new Vector<uint>(Alpha);
         var bytes = pixels.GetPixelSpan();
         for (var y = part.Top; y < part.Bottom; y++)
         {
-            var row = bytes.Slice(y * pixels.RowBytes + part.Left * pixels.BytesPerPixel, part.Width * pixels.BytesPerPixel);
-            for (var i = AlphaByte; i < row.Length; i += pixels.BytesPerPixel)
+            var row = MemoryMarshal.Cast<byte, uint>(
+                bytes.Slice(y * pixels.RowBytes + part.Left * sizeof(uint), part.Width * sizeof(uint)));
+            var lanes = MemoryMarshal.Cast<uint, Vector<uint>>(row);
+            foreach (var some in lanes)
             {
-                if (row[i] != byte.MaxValue)
+                if (!Vector.EqualsAll(some & alpha, alpha))
+                    return false;
+            }
+            foreach (var pixel in row[(lanes.Length * Vector<uint>.Count)..])
+            {
+                if ((pixel & Alpha) != Alpha)
                     return false;
             }
         }
