@@ -7,7 +7,8 @@ namespace Marrowvale.Authoring;
 /// <summary>
 /// Resident memory while a new player plays in the real window at its own size: the opening story, three levels won by
 /// their recorded steps through the pointer, with their end screens and the box, an advert, and the same three levels
-/// again. It runs in a process of its own, as a player's game does, so that nothing measured before weighs on it.
+/// again. It runs in a process of its own, with the game's own runtime settings, so that nothing measured before weighs
+/// on it.
 /// </summary>
 internal sealed class PlayedMemory
 {
@@ -42,6 +43,9 @@ internal sealed class PlayedMemory
     {
         var dotnet = Environment.ProcessPath!;
         var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
+
+        // The collector works beside the game, as in the game's own program; the authoring commands turn that off.
+        start.Environment["DOTNET_gcConcurrent"] = "1";
         if (Path.GetFileNameWithoutExtension(dotnet) == "dotnet")
             start.ArgumentList.Add(typeof(PlayedMemory).Assembly.Location);
         start.ArgumentList.Add("bench");
