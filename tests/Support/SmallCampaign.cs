@@ -146,9 +146,4 @@ public static class SmallCampaign
         game.Use(Ui.getView.getBtn, clicks: 2);
         game.Run(0.5f);
     }
-
-    public static bool IsReachable(Component button) =>
-        button.Object.ActiveInScene
-        && new Box(Vector2.Zero, Screen.Size).Contains(button.Rect.ScreenCenter)
-        && Pointer.HitTest(button.Rect.ScreenCenter)?.Object.FindInParents<Button>()?.Object == button.Object;
 }

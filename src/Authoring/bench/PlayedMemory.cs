@@ -185,18 +185,7 @@ internal sealed class PlayedMemory
     }
 
     private static bool CanPress(Button button) =>
-        button.Object.ActiveInScene && button.Interactable
-        && new Box(Vector2.Zero, Screen.Size).Contains(button.Rect.ScreenCenter)
-        && Pointer.HitTest(button.Rect.ScreenCenter)?.Object.FindInParents<Button>() == button
-        && Opacity(button.Transform) > 0.5f;
-
-    private static float Opacity(Transform? node)
-    {
-        var opacity = 1f;
-        for (; node is not null; node = node.Parent)
-            opacity *= node.Object.Find<Group>()?.Alpha ?? 1;
-        return opacity;
-    }
+        button.Interactable && Presses.IsReachable(button) && Presses.SeenOpacity(button.Transform) > 0.5f;
 
     /// <summary>The highest resident memory of the process so far, as the kernel counts it, in bytes.</summary>
     private static double Peak() => StatusLine("VmHWM");

@@ -317,15 +317,7 @@ public sealed class Playthrough(Func<TestGame> game)
 
     /// <summary>A link is only its words, which may still be fading in.</summary>
     private static bool CanSee(Button button, Component target) => button.Interactable && IsReachable(button)
-        && Opacity(button.Transform) * ((target as Renderer)?.Color.A ?? 1) > 0.5f;
-
-    private static float Opacity(Transform? node)
-    {
-        var opacity = 1f;
-        for (; node is not null; node = node.Parent)
-            opacity *= node.Object.Find<Group>()?.Alpha ?? 1;
-        return opacity;
-    }
+        && SeenOpacity(button.Transform) * ((target as Renderer)?.Color.A ?? 1) > 0.5f;
 
     /// <summary>Drags a list by a third of the screen towards something that lies beyond its edge, from a point of it
     /// that can be seen, and only once the list has come to rest.</summary>
