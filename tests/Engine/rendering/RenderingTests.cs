@@ -241,11 +241,16 @@ public sealed class RenderingTests : EngineTest
         for (var frame = 0; frame < 11 * Time.FramesPerSecond; frame++)
             Sprite.ForgetUnusedRasters();
 
-        // Seen from afar first, it is judged from a whole raster; then only a corner of it comes close to the camera.
+        // Seen from afar first, it is judged from a whole raster; then only a corner of it comes close to the camera, and
+        // the tiles of a size that it passed through go as soon as it is drawn at another.
         Render().Dispose();
+        backdrop.At(4, 5, -8);
+        Render().Dispose();
+        var passed = sprite.Tiles[0].Scale;
         backdrop.At(4, 5, -7);
         using var tiled = Render();
         var tiles = sprite.Tiles.ToList();
+        Assert.All(tiles, tile => Assert.True(tile.Scale < passed));
         var whole = CardFinish.PixelSize(sprite.Size, tiles[0].Scale);
         Assert.InRange(tiles.Sum(tile => (long)tile.Image.Width * tile.Image.Height), 1, (long)whole.Width * whole.Height / 4);
 

@@ -32,7 +32,7 @@ public sealed class Sprite
     /// A raster with more than this many times the pixels of the canvas that it is drawn on is made only in the tiles in
     /// sight: a backdrop seen close up, as in the win's zoom, shows a small part of itself.
     /// </summary>
-    private const float TiledAboveCanvases = 2;
+    private const float TiledAboveCanvases = 1;
 
     /// <summary>The pixels along a tile's side, which is a part of the grid that the whole raster is cut into.</summary>
     private const int TileSize = 512;
@@ -40,7 +40,7 @@ public sealed class Sprite
     /// <summary>A tile holds this many of its neighbours' pixels too, which smoothing reads at its edge.</summary>
     private const int TileMargin = 1;
 
-    /// <summary>Tiles out of sight go soon: the sizes that a zoom passes through are not seen again.</summary>
+    /// <summary>Tiles out of sight go soon; those of another scale than the tiles drawn last go at once.</summary>
     private const int FramesTileKept = 10;
 
     private static readonly List<Sprite> Rasterised = [];
@@ -208,7 +208,7 @@ public sealed class Sprite
     {
         ++drawnFrames;
         foreach (var sprite in Tiled)
-            sprite.tiles.RemoveAll(static tile => tile.DisposeIfUnusedSince(drawnFrames - FramesTileKept));
+            sprite.ForgetTiles();
         Tiled.RemoveAll(static sprite => sprite.tiles.Count == 0);
         if (drawnFrames % Time.FramesPerSecond != 0)
             return;
@@ -216,6 +216,32 @@ public sealed class Sprite
         foreach (var sprite in Rasterised)
             sprite.ForgetRasters();
         Rasterised.RemoveAll(static sprite => sprite.rasters.Count == 0);
+    }
+
+    /// <summary>
+    /// Lets go of the tiles out of sight and, as soon as they are not drawn, of the pixels of other scales than the
+    /// tiles drawn last: the sizes that a zoom passes through are not seen again.
+    /// </summary>
+    private void ForgetTiles()
+    {
+        var newest = tiles[0];
+        foreach (var tile in tiles)
+            newest = tile.LastUsed > newest.LastUsed ? tile : newest;
+
+        var (outOfSight, notDrawn) = (drawnFrames - FramesTileKept, drawnFrames - 1);
+        for (var i = tiles.Count - 1; i >= 0; i--)
+        {
+            if (tiles[i].DisposeIfUnusedSince(tiles[i].Scale == newest.Scale ? outOfSight : notDrawn))
+                tiles.RemoveAt(i);
+        }
+        var had = rasters.Count;
+        for (var i = rasters.Count - 1; i >= 0; i--)
+        {
+            if (rasters[i].LastUsed < newest.LastUsed && rasters[i].DisposeIfUnusedSince(notDrawn))
+                rasters.RemoveAt(i);
+        }
+        if (had > 0 && rasters.Count == 0)
+            Rasterised.Remove(this);
     }
 
     private void ForgetRasters()
