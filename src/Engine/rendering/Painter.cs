@@ -13,6 +13,7 @@ internal sealed partial class Painter : IDisposable
 
     private readonly CanvasRunner runner = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly List<Raster> tiles = [];
 
     /// <summary>Tints no longer cached, which ops held back by a log may still use until the camera is done.</summary>
     private readonly List<SKColorFilter> retired = [];
@@ -93,7 +94,15 @@ internal sealed partial class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Box area, Color tint, Material? material)
     {
         var needed = Zoom * Vector2.Abs(area.Size) / sprite.Size;
-        if (IsVisible(area) && sprite.RasterFor(MathF.Max(needed.X, needed.Y), Gpu) is { } raster)
+        var scale = MathF.Max(needed.X, needed.Y);
+        if (!IsVisible(area))
+            return;
+
+        // A shader reads the whole picture, so a shaded sprite is never cut into tiles.
+        var canvasPixels = (long)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height;
+        if (Shading(material) is null && sprite.TileScaleFor(scale, canvasPixels, Gpu) is { } tiled)
+            DrawTiles(sprite, tiled, area, tint, material);
+        else if (sprite.RasterFor(scale, Gpu) is { } raster)
             DrawPicture(raster.Image, new Box(0, 0, 1, 1), area, tint, material);
     }
 
@@ -224,6 +233,27 @@ internal sealed partial class Painter : IDisposable
         m.Persp2 = m.Persp0 * x + (m.Persp1 * y + m.Persp2);
         return m;
     }
+
+    /// <summary>Draws the tiles of the sprite's whole raster at <paramref name="scale"/> that lie in sight, each in its place.</summary>
+    private void DrawTiles(Sprite sprite, float scale, Box area, Color tint, Material? material)
+    {
+        var pixels = CardFinish.PixelSize(sprite.Size, scale);
+        var whole = Framed(area, new Vector2(pixels.Width, pixels.Height));
+        canvas.SetMatrix(whole);
+        var bounds = canvas.LocalClipBounds;
+        var seen = new SKRectI(Clamped(bounds.Left, pixels.Width), Clamped(bounds.Top, pixels.Height),
+            Clamped(MathF.Ceiling(bounds.Right), pixels.Width), Clamped(MathF.Ceiling(bounds.Bottom), pixels.Height));
+        sprite.TilesFor(scale, seen, Gpu, tiles);
+        foreach (var tile in tiles)
+        {
+            var shown = tile.Shown;
+            shown.Offset(-tile.Origin.X, -tile.Origin.Y);
+            DrawPixels(tile.Image, Moved(whole, tile.Origin.X, tile.Origin.Y), shown, tint, material);
+        }
+        tiles.Clear();
+    }
+
+    private static int Clamped(float pixel, int last) => (int)Math.Clamp(MathF.Floor(pixel), 0, last);
 
     private void DrawPixels(SKImage image, in SKMatrix matrix, SKRect part, Color tint, Material? material)
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Marrowvale.Tests;
 
 public sealed class RenderingTests : EngineTest
@@ -5,6 +7,9 @@ public sealed class RenderingTests : EngineTest
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Green = new(0, 1, 0);
     private static readonly Color Blue = new(0, 0, 1);
+
+    /// <summary>Colour levels of difference that smoothing an edge may bring, and that a player would see.</summary>
+    private const int SmoothingStep = 2, SeenStep = 32;
 
     private readonly Camera camera =
         Root("Camera").At(0, 0, -10).With(new Camera { FieldOfView = 90, Background = Color.Black, LayerMask = 1 });
@@ -226,6 +231,71 @@ public sealed class RenderingTests : EngineTest
 
         Assert.Same(large, sprite.RasterFor(1));
         Assert.NotSame(small, sprite.RasterFor(0.25f));
+    }
+
+    [Fact]
+    public void ALargeSpriteSeenCloseUpHoldsOnlyTheTilesInSightAndTheyDrawAsItsWholeRaster()
+    {
+        var sprite = Sprite.Load("Themes/Meadow#far");
+        var backdrop = Root().With(new SpriteRenderer { Sprite = sprite });
+        for (var frame = 0; frame < 11 * Time.FramesPerSecond; frame++)
+            Sprite.ForgetUnusedRasters();
+
+        // Seen from afar first, it is judged from a whole raster; then only a corner of it comes close to the camera, and
+        // the tiles of a size that it passed through go as soon as it is drawn at another.
+        Render().Dispose();
+        backdrop.At(4, 5, -8);
+        Render().Dispose();
+        var passed = sprite.Tiles[0].Scale;
+        backdrop.At(4, 5, -7);
+        using var tiled = Render();
+        var tiles = sprite.Tiles.ToList();
+        Assert.All(tiles, tile => Assert.True(tile.Scale < passed));
+        var whole = CardFinish.PixelSize(sprite.Size, tiles[0].Scale);
+        Assert.InRange(tiles.Sum(tile => (long)tile.Image.Width * tile.Image.Height), 1, (long)whole.Width * whole.Height / 4);
+
+        // A tile holds the whole raster's pixels where it lies, but for the smoothing of a few edges that it cuts.
+        using var wholeRaster = SKBitmap.FromImage(sprite.RasterFor(tiles[0].Scale)!.Image);
+        foreach (var tile in tiles)
+        {
+            using var pixels = SKBitmap.FromImage(tile.Image);
+            Assert.InRange(Differences(pixels, wholeRaster, tile.Origin, SmoothingStep), 0, pixels.Width * pixels.Height / 200);
+        }
+
+        // Drawn together they show what the whole would, without a seam.
+        using var drawnWhole = Render();
+        Assert.Equal(0, Differences(tiled, drawnWhole, default, SeenStep));
+        Assert.InRange(Differences(tiled, drawnWhole, default, SmoothingStep), 0, tiled.Width * tiled.Height / 1000);
+
+        // Out of sight, the tiles soon go.
+        for (var frame = 0; frame < Time.FramesPerSecond / 2; frame++)
+            Sprite.ForgetUnusedRasters();
+        Assert.Empty(sprite.Tiles);
+    }
+
+    private SKBitmap Render()
+    {
+        var bitmap = new SKBitmap(Screen.Width / 2, Screen.Height / 2);
+        using var canvas = new SKCanvas(bitmap);
+        Host.Draw(canvas, bitmap.Info.Rect, null);
+        return bitmap;
+    }
+
+    /// <summary>The pixels of a picture that differ by more than <paramref name="step"/> from another's, laid at an offset.</summary>
+    private static int Differences(SKBitmap picture, SKBitmap other, SKPointI offset, int step)
+    {
+        var differ = 0;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var (a, b) = (picture.GetPixel(x, y), other.GetPixel(x + offset.X, y + offset.Y));
+                if (Math.Abs(a.Red - b.Red) > step || Math.Abs(a.Green - b.Green) > step || Math.Abs(a.Blue - b.Blue) > step
+                    || Math.Abs(a.Alpha - b.Alpha) > step)
+                    differ++;
+            }
+        }
+        return differ;
     }
 
     private static Counted CountedQuad(Box area, Color color) =>

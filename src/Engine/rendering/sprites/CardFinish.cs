@@ -9,16 +9,21 @@ internal static class CardFinish
     private const float WanderReach = 1.5f;
 
     /// <summary>Above this many pixels a drawing is scenery, where the wander would cost much and show little.</summary>
-    private const int MostWanderingPixels = 300 * 300;
+    public const int MostWanderingPixels = 300 * 300;
 
     private const int GrainSize = 128;
     private const int GrainStrength = 11;
 
     private static readonly Lazy<SKShader> Grain = new(MakeGrain);
 
+    /// <summary>The pixels of a drawing's whole raster at <paramref name="scale"/>.</summary>
+    public static SKSizeI PixelSize(Vector2 size, float scale) =>
+        new(Math.Max(1, (int)MathF.Round(size.X * scale)), Math.Max(1, (int)MathF.Round(size.Y * scale)));
+
     public static SKImage Rasterise(SKPicture drawing, Vector2 size, float scale, bool isUneven)
     {
-        var (width, height) = (Math.Max(1, (int)MathF.Round(size.X * scale)), Math.Max(1, (int)MathF.Round(size.Y * scale)));
+        var pixels = PixelSize(size, scale);
+        var (width, height) = (pixels.Width, pixels.Height);
         using var surface = Surface(width, height);
         if (isUneven && width * height <= MostWanderingPixels)
         {
@@ -33,9 +38,29 @@ internal static class CardFinish
             Stretch(surface.Canvas, drawing, size, width, height);
         }
 
-        using var grain = new SKPaint { Shader = Grain.Value, BlendMode = SKBlendMode.SrcATop };
-        surface.Canvas.DrawPaint(grain);
+        AddGrain(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The pixels of a part of the whole raster at <paramref name="scale"/>, the same as the whole raster's there: one
+    /// too large to bend, of which only the part in sight is made.
+    /// </summary>
+    public static SKImage RasterisePart(SKPicture drawing, Vector2 size, float scale, SKRectI part)
+    {
+        var whole = PixelSize(size, scale);
+        using var surface = Surface(part.Width, part.Height);
+        surface.Canvas.Translate(-part.Left, -part.Top);
+        Stretch(surface.Canvas, drawing, size, whole.Width, whole.Height);
+        AddGrain(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    /// <summary>The grain lies on the whole raster's pixels, so that the parts of one meet in it too.</summary>
+    private static void AddGrain(SKCanvas canvas)
+    {
+        using var grain = new SKPaint { Shader = Grain.Value, BlendMode = SKBlendMode.SrcATop };
+        canvas.DrawPaint(grain);
     }
 
     private static SKSurface Surface(int width, int height) =>

@@ -2,14 +2,21 @@ using SkiaSharp;
 
 namespace Marrowvale.Engine;
 
-/// <summary>A sprite's pixels at one scale: made in memory, and moved onto the graphics card when first drawn there.</summary>
-internal sealed class Raster(SKImage image, float scale)
+/// <summary>
+/// A sprite's pixels at one scale, or a tile of them: made in memory, and moved onto the graphics card when first drawn
+/// there.
+/// </summary>
+/// <param name="origin">Where the first pixel lies in the sprite's whole raster at that scale.</param>
+/// <param name="shown">The part of the whole raster that a tile stands for; empty for the whole raster.</param>
+internal sealed class Raster(SKImage image, float scale, SKPointI origin = default, SKRectI shown = default)
 {
     private SKShader? pattern;
 
     public SKImage Image => image;
     public float Scale => scale;
     public long LastUsed { get; set; }
+    public SKPointI Origin => origin;
+    public SKRectI Shown => shown;
 
     /// <summary>The picture as a unit square that repeats sideways.</summary>
     public SKShader Pattern => pattern ??= image.ToShader(

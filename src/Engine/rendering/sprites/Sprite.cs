@@ -28,10 +28,27 @@ public sealed class Sprite
     /// <summary>Pixels to a drawing unit below which a raster is too coarse for <see cref="OpaqueMargin"/> to hold.</summary>
     private const float LeastOpaqueScale = 0.25f;
 
+    /// <summary>
+    /// A raster with more than this many times the pixels of the canvas that it is drawn on is made only in the tiles in
+    /// sight: a backdrop seen close up, as in the win's zoom, shows a small part of itself.
+    /// </summary>
+    private const float TiledAboveCanvases = 1;
+
+    /// <summary>The pixels along a tile's side, which is a part of the grid that the whole raster is cut into.</summary>
+    private const int TileSize = 512;
+
+    /// <summary>A tile holds this many of its neighbours' pixels too, which smoothing reads at its edge.</summary>
+    private const int TileMargin = 1;
+
+    /// <summary>Tiles out of sight go soon; those of another scale than the tiles drawn last go at once.</summary>
+    private const int FramesTileKept = 10;
+
     private static readonly List<Sprite> Rasterised = [];
+    private static readonly List<Sprite> Tiled = [];
     private static long drawnFrames;
 
     private readonly List<Raster> rasters = [];
+    private readonly List<Raster> tiles = [];
     private SKPicture? picture;
     private Opacity opacity;
 
@@ -57,6 +74,9 @@ public sealed class Sprite
 
     /// <summary>What a nine-slice keeps: left, top, right and bottom.</summary>
     public Vector4 Border { get; }
+
+    /// <summary>The tiles of its rasters that are held now.</summary>
+    internal IReadOnlyList<Raster> Tiles => tiles;
 
     internal SpriteSheet Sheet { get; }
     internal XElement Drawing { get; }
@@ -85,21 +105,89 @@ public sealed class Sprite
             return null;
 
         scale = MathF.Min(scale, LargestRaster / longSide);
+        var best = Serving(rasters, scale, scale * 2, gpu) ?? Rasterise(Step(scale));
+        return Used(best, gpu);
+    }
+
+    /// <summary>
+    /// The scale of the tiles that draw it at <paramref name="scale"/> on a canvas of <paramref name="canvasPixels"/>, or
+    /// none if it is drawn whole: its raster is small, made already, or the first, from which it is judged.
+    /// </summary>
+    internal float? TileScaleFor(float scale, long canvasPixels, GRContext? gpu = null)
+    {
+        var longSide = MathF.Max(Size.X, Size.Y);
+        if (opacity == Opacity.Unknown || !(scale * longSide >= 1))
+            return null;
+
+        scale = MathF.Min(scale, LargestRaster / longSide);
+        var step = Step(scale);
+        if (Serving(rasters, scale, scale * 2, gpu) is not null)
+            return null;
+
+        // Coarser tiles than the step would serve as well, but stand for more of the sprite in sight.
+        if (Serving(tiles, scale, step, gpu) is { } made)
+            return made.Scale;
+
+        var pixels = CardFinish.PixelSize(Size, step);
+        var count = (long)pixels.Width * pixels.Height;
+        return count > TiledAboveCanvases * canvasPixels && count > CardFinish.MostWanderingPixels ? step : null;
+    }
+
+    /// <summary>Adds the tiles at <paramref name="scale"/> that hold the <paramref name="seen"/> pixels of the whole raster.</summary>
+    internal void TilesFor(float scale, SKRectI seen, GRContext? gpu, List<Raster> into)
+    {
+        if (seen.IsEmpty)
+            return;
+
+        for (var top = seen.Top / TileSize * TileSize; top < seen.Bottom; top += TileSize)
+        {
+            for (var left = seen.Left / TileSize * TileSize; left < seen.Right; left += TileSize)
+                into.Add(Used(Tile(scale, left, top, gpu), gpu));
+        }
+    }
+
+    /// <summary>The raster's pixels, in the half-octave step at or above the scale: a sprite that grows or breathes needs few.</summary>
+    private static float Step(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2 - 0.1f) / 2);
+
+    /// <summary>The coarsest of the pixels made at most <paramref name="finest"/> that look sharp at the scale.</summary>
+    private static Raster? Serving(List<Raster> made, float scale, float finest, GRContext? gpu)
+    {
         Raster? best = null;
-        foreach (var raster in rasters)
+        foreach (var raster in made)
         {
             // Pixels on a graphics card are of no use to a drawing in memory.
-            if (raster.Scale >= scale * RasterSlack && raster.Scale <= (best?.Scale ?? scale * 2)
+            if (raster.Scale >= scale * RasterSlack && raster.Scale <= (best?.Scale ?? finest)
                 && (gpu is not null || !raster.IsOnGpu))
                 best = raster;
         }
-
-        // Half-octave steps: a sprite that grows or breathes needs only a few.
-        best ??= Rasterise(MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2 - 0.1f) / 2));
-        best.LastUsed = drawnFrames;
-        if (gpu is not null)
-            best.Upload(gpu);
         return best;
+    }
+
+    private static Raster Used(Raster raster, GRContext? gpu)
+    {
+        raster.LastUsed = drawnFrames;
+        if (gpu is not null)
+            raster.Upload(gpu);
+        return raster;
+    }
+
+    private Raster Tile(float scale, int left, int top, GRContext? gpu)
+    {
+        foreach (var tile in tiles)
+        {
+            if (tile.Scale == scale && tile.Shown.Left == left && tile.Shown.Top == top && (gpu is not null || !tile.IsOnGpu))
+                return tile;
+        }
+
+        var whole = SKRectI.Create(CardFinish.PixelSize(Size, scale));
+        var shown = SKRectI.Intersect(whole, SKRectI.Create(left, top, TileSize, TileSize));
+        var held = SKRectI.Intersect(whole, SKRectI.Inflate(shown, TileMargin, TileMargin));
+        picture ??= Sheet.Record(Drawing, Size);
+        var made = new Raster(CardFinish.RasterisePart(picture, Size, scale, held), scale, held.Location, shown);
+        if (tiles.Count == 0)
+            Tiled.Add(this);
+        tiles.Add(made);
+        return made;
     }
 
     /// <summary>
@@ -118,7 +206,11 @@ public sealed class Sprite
 
     internal static void ForgetUnusedRasters()
     {
-        if (++drawnFrames % Time.FramesPerSecond != 0)
+        ++drawnFrames;
+        foreach (var sprite in Tiled)
+            sprite.ForgetTiles();
+        Tiled.RemoveAll(static sprite => sprite.tiles.Count == 0);
+        if (drawnFrames % Time.FramesPerSecond != 0)
             return;
 
         foreach (var sprite in Rasterised)
@@ -126,11 +218,39 @@ public sealed class Sprite
         Rasterised.RemoveAll(static sprite => sprite.rasters.Count == 0);
     }
 
+    /// <summary>
+    /// Lets go of the tiles out of sight and, as soon as they are not drawn, of the pixels of other scales than the
+    /// tiles drawn last: the sizes that a zoom passes through are not seen again.
+    /// </summary>
+    private void ForgetTiles()
+    {
+        var newest = tiles[0];
+        foreach (var tile in tiles)
+            newest = tile.LastUsed > newest.LastUsed ? tile : newest;
+
+        var (outOfSight, notDrawn) = (drawnFrames - FramesTileKept, drawnFrames - 1);
+        for (var i = tiles.Count - 1; i >= 0; i--)
+        {
+            if (tiles[i].DisposeIfUnusedSince(tiles[i].Scale == newest.Scale ? outOfSight : notDrawn))
+                tiles.RemoveAt(i);
+        }
+        var had = rasters.Count;
+        for (var i = rasters.Count - 1; i >= 0; i--)
+        {
+            if (rasters[i].LastUsed < newest.LastUsed && rasters[i].DisposeIfUnusedSince(notDrawn))
+                rasters.RemoveAt(i);
+        }
+        if (had > 0 && rasters.Count == 0)
+            Rasterised.Remove(this);
+    }
+
     private void ForgetRasters()
     {
         var lastUsed = 0L;
         foreach (var raster in rasters)
             lastUsed = Math.Max(lastUsed, raster.LastUsed);
+        foreach (var tile in tiles)
+            lastUsed = Math.Max(lastUsed, tile.LastUsed);
         for (var i = rasters.Count - 1; i >= 0; i--)
         {
             var keptSince = drawnFrames - (rasters[i].LastUsed < lastUsed ? FramesKeptSuperseded : FramesKeptUnused);
