@@ -22,6 +22,9 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
     private float idle;
     private float wardrobeOpen;
 
+    /// <summary>The level that he went home from: home comes with the next.</summary>
+    private Controller? left;
+
     /// <summary>The levels after whose end screen he goes home.</summary>
     public HashSet<string> HomeAfter { get; } = [];
 
@@ -32,7 +35,8 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
     public string? HomeFrom { get; private set; }
 
     /// <summary>Home and nothing over it, after a level that he went home from.</summary>
-    public bool IsRestingHome => HomeFrom is not null && Ui.homeView.Object.ActiveInScene && !Ui.guideView.Object.ActiveInScene
+    public bool IsRestingHome => HomeFrom is not null && Controller.instance != left && Ui.homeView.Object.ActiveInScene
+        && !Ui.skipText.Object.ActiveInScene && !Ui.mapUI.Object.ActiveInScene && !Ui.guideView.Object.ActiveInScene
         && !Ui.dailyRewardView.Object.ActiveInScene && !Ui.skinView.Object.ActiveInScene && !Ui.getView.Object.ActiveInScene
         && CanPress(Ui.playText.Object.FindInParents<Button>()!);
 
@@ -208,7 +212,7 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
             return Press(end.nextText) ? "goes on" : null;
         if (!Press(end.homeText))
             return null;
-        (HomeFrom, _) = (map, HomeAfter.Remove(map));
+        (HomeFrom, left, _) = (map, Controller.instance, HomeAfter.Remove(map));
         return "goes home";
     }
 
