@@ -34,9 +34,12 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
     /// <summary>The level that home came after, until he leaves home.</summary>
     public string? HomeFrom { get; private set; }
 
+    /// <summary>Home has come, after any story or map on the way, since he left a level for it.</summary>
+    public bool IsHome => HomeFrom is not null && Controller.instance != left && Ui.homeView.Object.ActiveInScene
+        && !Ui.skipText.Object.ActiveInScene && !Ui.mapUI.Object.ActiveInScene;
+
     /// <summary>Home and nothing over it, after a level that he went home from.</summary>
-    public bool IsRestingHome => HomeFrom is not null && Controller.instance != left && Ui.homeView.Object.ActiveInScene
-        && !Ui.skipText.Object.ActiveInScene && !Ui.mapUI.Object.ActiveInScene && !Ui.guideView.Object.ActiveInScene
+    public bool IsRestingHome => IsHome && !Ui.guideView.Object.ActiveInScene
         && !Ui.dailyRewardView.Object.ActiveInScene && !Ui.skinView.Object.ActiveInScene && !Ui.getView.Object.ActiveInScene
         && CanPress(Ui.playText.Object.FindInParents<Button>()!);
 

@@ -168,7 +168,8 @@ internal sealed class PlayedMemory
         player.PlayUntil(() => player.IsRestingHome, "Home after the daily gift");
         player.LeaveHome();
 
-        player.PlayUntil(() => player.IsRestingHome && player.HomeFrom == "Meadow10", "Home after the chapter");
+        // Home after the chapter comes after the next chapter's map and opening story, with a tutorial over it.
+        player.PlayUntil(() => player.IsHome && player.HomeFrom == "Meadow10", "Home after the chapter");
         chapterWon = game.Save.curSceneId > 1 ? 10 : game.Save.completeLevel;
         afterChapter = AtHome("the chapter");
 
@@ -194,7 +195,7 @@ internal sealed class PlayedMemory
             boardsWon++;
         }
 
-        player.PlayUntil(() => player.IsRestingHome && player.HomeFrom == LargestBoards[^1], "Home after the boards");
+        player.PlayUntil(() => player.IsHome && player.HomeFrom == LargestBoards[^1], "Home after the boards");
         afterBoards = AtHome("the boards");
     }
 
