@@ -53,7 +53,7 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
         {
             var end = Ui.endView;
             return end.Object.ActiveInScene && end.btnRect.Object.ActiveInScene && !Ui.getView.Object.ActiveInScene
-                && !end.doublePopup.Object.ActiveInScene && !Ui.popUpBox.Object.ActiveInScene
+                && !PlayedMoment.IsShown(end.doublePopup) && !PlayedMoment.IsShown(Ui.popUpBox)
                 && !end.preyUnlockView.Object.ActiveInScene && !end.boxMask.Object.ActiveInScene
                 && CanPress(end.homeText.Object.FindInParents<Button>()!);
         }

@@ -18,6 +18,10 @@ internal static class PlayedMoment
     /// <summary>The level that the screen belongs to, or the one that home leads to.</summary>
     public static string Level => Controller.curLevelUnit?.Map ?? "";
 
+    /// <summary>A dialog stays in the scene when it is closed; it is shown while its button can be reached.</summary>
+    public static bool IsShown(PopUpBox dialog) =>
+        dialog.Object.ActiveInScene && dialog.okBtn.Object.FindInParents<Button>() is { } ok && Presses.IsReachable(ok);
+
     public static string Now()
     {
         if (Controller.instance?.mainUI is not { } ui)
@@ -28,8 +32,7 @@ internal static class PlayedMoment
             return Story;
         if (ui.getView.Object.ActiveInScene)
             return Reward;
-        if (ui.askWatchEnd.Object.ActiveInScene || ui.popUpBox.Object.ActiveInScene
-            || ui.endView.doublePopup.Object.ActiveInScene)
+        if (IsShown(ui.askWatchEnd) || IsShown(ui.popUpBox) || IsShown(ui.endView.doublePopup))
             return Offer;
         if (ui.skinView.Object.ActiveInScene)
             return Wardrobe;
