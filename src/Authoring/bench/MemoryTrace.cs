@@ -15,6 +15,7 @@ internal sealed class MemoryTrace
 
     private readonly byte[] buffer = new byte[128];
     private readonly List<(string Level, string Moment, double Most)> moments = [];
+    private readonly Dictionary<string, double> firsts = [];
 
     /// <summary>The most that a sample saw, and where.</summary>
     public (double Resident, string Where) Peak { get; private set; } = (0, "");
@@ -22,6 +23,7 @@ internal sealed class MemoryTrace
     public void Sample(string level, string moment)
     {
         var resident = Resident();
+        firsts.TryAdd(level, resident);
         if (resident > Peak.Resident)
             Peak = (resident, Where(level, moment));
 
@@ -36,7 +38,7 @@ internal sealed class MemoryTrace
     {
         foreach (var level in moments.GroupBy(moment => moment.Level))
         {
-            var first = level.First().Most;
+            var first = firsts[level.Key];
             var parts = level.Select(moment => $"{moment.Moment} {moment.Most / Megabyte:F0}");
             yield return $"{level.Key}: from {first / Megabyte:F0} MB; {string.Join(", ", parts)}";
         }
