@@ -19,6 +19,8 @@ public class CommandTests
     [Theory]
     [InlineData("dance", "Usage")]
     [InlineData("bench twice", "Usage")]
+    [InlineData("bench --played --height tall", "Usage")]
+    [InlineData("bench --played --height 1000", "budgets for windows 1248 and 1936 high")]
     [InlineData("play Meadow01 --png ", "name of a file")]
     [InlineData("play Nowhere", "no level \"Nowhere\"")]
     [InlineData("play Meadow01 --steps 1;0", "not a list of steps")]

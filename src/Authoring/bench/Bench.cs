@@ -22,7 +22,8 @@ internal sealed class Bench(GameWindow window, TextWriter output)
         Host.WarmUp();
         using (var window = new GameWindow(WindowHeight, waitsForDisplay: false))
             new Bench(window, output).MeasureAll();
-        output.WriteLine(PlayedMemory.InOwnProcess());
+        foreach (var line in PlayedMemory.InOwnProcesses())
+            output.WriteLine(line);
     }
 
     private void MeasureAll()

@@ -1,45 +1,69 @@
-using System.Globalization;
 using System.Diagnostics;
+using System.Globalization;
 using Marrowvale.Desktop;
 
 namespace Marrowvale.Authoring;
 
 /// <summary>
-/// Resident memory while a new player plays in the real window at its own size: the opening story, three levels won by
-/// their recorded steps through the pointer, with their end screens and the box, an advert, and the same three levels
-/// again. It runs in a process of its own, with the game's own runtime settings, so that nothing measured before weighs
-/// on it.
+/// Resident memory while a new player plays in the real window at its own size: the whole of the first chapter, from its
+/// opening story to its ending, through the pointer, with all that he meets on the way, and then the six largest boards.
+/// Each window size runs in a process of its own, with the game's own runtime settings, so that nothing measured before
+/// weighs on it.
 /// </summary>
 internal sealed class PlayedMemory
 {
     /// <summary>Given after "bench", it makes the process this play alone.</summary>
     public const string OwnProcessArgument = "--played";
 
-    /// <summary>The window that a display 1400 pixels high gives the game.</summary>
-    private const int WindowHeight = 1248;
+    public const string HeightArgument = "--height";
 
-    private const int Levels = 3;
-    private const float SettleTime = 0.5f;
-    private const float LongestWait = 90;
+    /// <summary>The windows that displays 1400 and 2160 pixels high give the game, with the most that each may hold.</summary>
+    public static readonly IReadOnlyDictionary<int, int> Budgets = new Dictionary<int, int> { [1248] = 380, [1936] = 450 };
+
+    /// <summary>How much more home may hold after the chapter than after its third level.</summary>
+    private const int HomeGrowthBudget = 30;
 
     /// <summary>Longer than any picture that is no longer drawn is kept.</summary>
     private const float RestTime = 12;
 
     private const double Megabyte = 1 << 20;
 
-    /// <summary>What the bench reported before it played, when it measured only level reloads.</summary>
-    private const int ReloadsOnly = 336;
+    private const string HomeMeasuredFirst = "Meadow03";
+    private const string WatchedGoldLevel = "Meadow05";
+    private const string GiftAndWardrobeLevel = "Meadow06";
 
-    private const int Budget = 380;
+    /// <summary>Six cells wide, and five by five.</summary>
+    private static readonly string[] LargestBoards = ["Town08", "Temple05", "West04", "Town10", "Workshop10", "Temple10"];
 
+    private readonly int height;
     private readonly WindowedGame game;
-    private (double First, double Second) atHome;
-    private bool hasWatchedAdvert;
+    private readonly NewPlayer player;
+    private readonly MemoryTrace trace = new();
+    private readonly List<string> homes = [];
+    private double afterThird;
+    private double afterChapter;
+    private double? afterBoards;
+    private int chapterWon;
+    private int boardsWon;
 
-    private PlayedMemory(GameWindow window) => game = new WindowedGame(window);
+    private PlayedMemory(GameWindow window, int height, TextWriter trail)
+    {
+        this.height = height;
+        game = new WindowedGame(window, trace);
+        player = new NewPlayer(game, trail);
+    }
 
-    /// <summary>Plays in a new process, and gives the line that it reports.</summary>
-    public static string InOwnProcess()
+    private int Width => game.View.Width;
+
+    /// <summary>Plays in a new process for each window size, and gives the line that each reports.</summary>
+    public static IEnumerable<string> InOwnProcesses()
+    {
+        // Side by side: each has its own window, and memory is counted for each process alone.
+        var runs = Budgets.Keys.Select(height => Task.Run(() => InOwnProcess(height))).ToList();
+        return runs.Select(run => run.Result);
+    }
+
+    private static string InOwnProcess(int height)
     {
         var dotnet = Environment.ProcessPath!;
         var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -48,164 +72,193 @@ internal sealed class PlayedMemory
         start.Environment["DOTNET_gcConcurrent"] = "1";
         if (Path.GetFileNameWithoutExtension(dotnet) == "dotnet")
             start.ArgumentList.Add(typeof(PlayedMemory).Assembly.Location);
-        start.ArgumentList.Add("bench");
-        start.ArgumentList.Add(OwnProcessArgument);
+        foreach (var argument in (string[])["bench", OwnProcessArgument, HeightArgument, $"{height}"])
+            start.ArgumentList.Add(argument);
 
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var line = process.StandardOutput.ReadToEnd().Trim();
         process.WaitForExit();
-        return process.ExitCode == 0 ? line : $"resident while played: the play failed: {errors.Result.Trim()}";
+        if (line != "")
+            return line;
+        var why = errors.Result.Trim().Split('\n').LastOrDefault(text => text.Trim() != "") ?? "no reason given";
+        return $"resident while played at height {height}: the play failed: {why.Trim()}";
     }
 
-    /// <summary>Plays in this process, which must have done nothing else, and reports.</summary>
-    public static string Measure()
+    /// <summary>
+    /// Plays in this process, which must have done nothing else, and gives the line and whether the play went through;
+    /// the trace of the play goes to the error stream, ended by the reason when it failed.
+    /// </summary>
+    public static (string Line, bool HasPlayed) Measure(int height, TextWriter traceOutput)
     {
+        if (!Budgets.ContainsKey(height))
+            throw new UsageException($"The played memory has budgets for windows {string.Join(" and ", Budgets.Keys)} high");
+
         Host.WarmUp();
-        using var window = new GameWindow(WindowHeight, waitsForDisplay: false);
-        var played = new PlayedMemory(window);
+        using var window = new GameWindow(height, waitsForDisplay: false);
+        traceOutput.WriteLine("the trail:");
+        var played = new PlayedMemory(window, height, traceOutput);
+        var clock = Stopwatch.StartNew();
+        string? failure = null;
         using (played.game)
-            played.Play();
-        return played.ToString();
+        {
+            try
+            {
+                played.Play();
+            }
+            catch (InvalidOperationException e)
+            {
+                failure = e.Message;
+            }
+        }
+
+        foreach (var line in played.trace.Lines().Concat(played.homes))
+            traceOutput.WriteLine(line);
+        traceOutput.WriteLine($"played for {clock.Elapsed.TotalSeconds:F0} s; the kernel's highest count: "
+            + $"{StatusFigure("VmHWM") / Megabyte:F0} MB");
+        if (failure is null)
+            return (played.ToString(), true);
+        traceOutput.WriteLine(failure);
+        return ($"resident while played at height {height}: the play failed: {failure}", false);
     }
 
-    public override string ToString() =>
-        $"resident while played (a story, {Levels} levels with their end screens and the box, "
-        + $"{(hasWatchedAdvert ? "an advert" : "no advert")}, and the levels again): peak {Peak() / Megabyte:F0} MB, "
-        + $"{atHome.First:F0} MB at home after the levels and {atHome.Second:F0} MB after them again "
-        + $"({ReloadsOnly} MB when only reloads were measured) (budget {Budget} MB, no growth)";
+    public override string ToString()
+    {
+        var peak = trace.Peak;
+        var boards = boardsWon == LargestBoards.Length ? ", then the six largest boards" : "";
+        var after = afterBoards is { } value ? $", and {value:F0} MB after the boards" : "";
+        return $"resident while played at {Width} x {height} ({Played()}{boards}): peak {peak.Resident / Megabyte:F0} MB "
+            + $"in {peak.Where}, {afterThird:F0} MB at home after {HomeMeasuredFirst} and {afterChapter:F0} MB after the "
+            + $"chapter{after} (budget {Budgets[height]} MB, home within {HomeGrowthBudget} MB)";
+    }
+
+    /// <summary>What was played of the chapter, as far as it was seen.</summary>
+    private string Played()
+    {
+        string[] parts =
+        [
+            .. Named("its story", "a story"), .. Named("guides", "a guide"), .. Named("end screens", "an end screen"),
+            .. Named("boxes", "a box"), .. Named("adverts", "an advert"), .. Named("the daily gift", "the daily gift"),
+            .. Named("the wardrobe", "the wardrobe"), .. Named("its ending", "the ending"),
+        ];
+        var chapter = chapterWon == 10 ? "chapter 1" : $"{chapterWon} levels of chapter 1";
+        return parts.Length == 0 ? chapter : $"{chapter} with {string.Join(", ", parts[..^1])} and {parts[^1]}";
+
+        IEnumerable<string> Named(string name, string seen) => player.Seen.Contains(seen) ? [name] : [];
+    }
 
     private static MainUI Ui => Controller.instance.mainUI;
 
     private void Play()
     {
         // A new player's game opens with a story, which is watched to its end.
-        Await(() => Controller.instance?.mainUI is not null && Ui.skipText.Object.ActiveInScene, "The opening story");
-        Await(() => !Ui.skipText.Object.ActiveInScene, "The end of the opening story");
-        Await(() => Press(Ui.playText), "The home screen's Play");
+        player.Await(() => Controller.instance?.mainUI is not null && Ui.skipText.Object.ActiveInScene, "The opening story");
+        game.CheckSize(height);
+        player.HomeAfter.UnionWith([HomeMeasuredFirst, GiftAndWardrobeLevel, "Meadow10"]);
+        player.MultipliesGoldIn.Add(WatchedGoldLevel);
 
-        var rows = new List<CsvLevelUnit>();
-        for (var i = 0; i < Levels; i++)
-        {
-            rows.Add(Controller.curLevelUnit!);
-            if (i == Levels - 1)
-                AskForTip();
-            Win();
-            LeaveEndScreen(goesOn: i < Levels - 1);
-        }
-        atHome.First = AtHome();
+        player.PlayUntil(() => game.Save.completeLevel >= 2, "Meadow02's win");
+        player.AskForTip();
+        player.PlayUntil(() => player.IsRestingHome && player.HomeFrom == HomeMeasuredFirst, "Home after Meadow03");
+        afterThird = AtHome(HomeMeasuredFirst);
 
-        foreach (var row in rows)
+        // The daily gift is due from the fifth level on, and the wardrobe is looked into at the first visit home after it.
+        player.PlayUntil(() => player.IsRestingHome && player.HomeFrom == GiftAndWardrobeLevel, "Home after Meadow06");
+        game.Run(2);
+        player.PlayUntil(() => player.IsRestingHome, "Home after the daily gift");
+        player.LeaveHome();
+
+        // Home after the chapter comes after the next chapter's map and opening story, with a tutorial over it.
+        player.PlayUntil(() => player.IsHome && player.HomeFrom == "Meadow10", "Home after the chapter");
+        chapterWon = game.Save.curSceneId > 1 ? 10 : game.Save.completeLevel;
+        afterChapter = AtHome("the chapter");
+
+        PlayLargestBoards();
+    }
+
+    /// <summary>Each board is loaded as the level reloads are, and won, with its end screen; home comes after the last.</summary>
+    private void PlayLargestBoards()
+    {
+        var rows = GlobalController.Instance.csvLevel.units.Concat(GlobalController.Instance.csvMystic.units).ToList();
+        player.StaysAtEndScreen = true;
+        foreach (var map in LargestBoards)
         {
+            var row = rows.Single(row => row.Map == map);
             Controller.Reload(row, showHome: false);
-            Win();
-            LeaveEndScreen(goesOn: false);
+            game.Step();
+            if (map == LargestBoards[^1])
+            {
+                player.StaysAtEndScreen = false;
+                player.HomeAfter.Add(map);
+            }
+            AwaitRestingEndScreen();
+            boardsWon++;
         }
-        atHome.Second = AtHome();
+
+        player.PlayUntil(() => player.IsHome && player.HomeFrom == LargestBoards[^1], "Home after the boards");
+        afterBoards = AtHome("the boards");
     }
 
-    private void Win()
+    /// <summary>Until the end screen has stood with nothing more on it for a second, or home has come after the last board.</summary>
+    private void AwaitRestingEndScreen()
     {
-        Await(() => Controller.instance?.curStatus == Controller.Status.play && Ui.gameView.Object.ActiveInScene,
-            "The level's start");
-        foreach (var step in Controller.curLevelUnit!.stepRecordDatas)
+        do
         {
-            if (!game.PlayStep(step))
-                throw new InvalidOperationException($"A round of {Controller.curLevelUnit.Map} never closed");
-        }
-        if (Controller.instance.curStatus != Controller.Status.end || Controller.instance.LostBy is not null)
-            throw new InvalidOperationException($"The recorded steps of {Controller.curLevelUnit.Map} did not win it");
-    }
-
-    /// <summary>Opens the box when it is full, takes what it holds, and goes on or stays.</summary>
-    private void LeaveEndScreen(bool goesOn)
-    {
-        var end = Ui.endView;
-        Await(() => end.Object.ActiveInScene && end.btnRect.Object.ActiveInScene, "The end screen's buttons");
-        for (var clock = 0f; clock < LongestWait; clock += SettleTime)
-        {
-            if (Ui.getView.Object.ActiveInScene)
-                Press(Ui.getView.getBtn);
-            else if (Press(end.getText) || Press(end.giveUpText))
-                continue;
-            else if (!goesOn || Press(end.nextText))
+            player.PlayUntil(() => player.IsRestingAtEndScreen || player.HomeFrom is not null, "The end screen");
+            if (player.HomeFrom is not null)
                 return;
-            game.Run(SettleTime);
+            game.Run(1);
         }
-        throw new InvalidOperationException("The end screen could not be left");
+        while (!player.IsRestingAtEndScreen);
     }
 
-    /// <summary>Watches the advert that pays for a tip, and lets the tip's guide begin.</summary>
-    private void AskForTip()
+    /// <summary>The resident memory once home has been shown for a while, in megabytes.</summary>
+    private double AtHome(string after)
     {
-        Await(AdManager.Instance.IsRewardAdReady, "A loaded advert");
-        Await(() => Controller.instance?.curStatus == Controller.Status.play && Press(Ui.tipBtn), "The tip button");
-        WatchAdvert();
-    }
-
-    private void WatchAdvert()
-    {
-        Await(() => World.Find<AdvertClip>() is not null, "The advert");
-        Await(() => World.Find<AdvertClip>() is null, "The advert's end");
-        hasWatchedAdvert = true;
-    }
-
-    /// <summary>Goes home from the end screen, and gives the resident memory once home has been shown for a while.</summary>
-    private double AtHome()
-    {
-        Await(() => Press(Ui.endView.homeText), "The end screen's Home");
-        Await(() => Ui.homeView.Object.ActiveInScene && CanPress(Ui.playText.Object.FindInParents<Button>()!),
-            "The home screen");
         game.Run(RestTime);
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
         // A second, for what the finalisers let go of to be given back.
         game.Run(1);
-        return Resident() / Megabyte;
+        var resident = trace.Resident() / Megabyte;
+        homes.Add($"home after {after}: {resident:F0} MB");
+        player.LeaveHome();
+        return resident;
     }
 
-    private void Await(Func<bool> condition, string what)
-    {
-        if (!game.RunUntil(condition, LongestWait))
-            throw new InvalidOperationException($"{what} did not come in {LongestWait} s");
-    }
-
-    /// <summary>Presses a button as a player would: once it has come to rest, where nothing lies over it.</summary>
-    private bool Press(Component target)
-    {
-        var button = target.Object.FindInParents<Button>();
-        if (button is null || !CanPress(button))
-            return false;
-        game.Run(SettleTime);
-        if (!CanPress(button))
-            return false;
-        game.Click(button.Rect.ScreenCenter);
-        return true;
-    }
-
-    private static bool CanPress(Button button) =>
-        button.Interactable && Presses.IsReachable(button) && Presses.SeenOpacity(button.Transform) > 0.5f;
-
-    /// <summary>The highest resident memory of the process so far, as the kernel counts it, in bytes.</summary>
-    private static double Peak() => StatusLine("VmHWM");
-
-    private static double Resident() => StatusLine("VmRSS");
-
-    private static double StatusLine(string name)
+    private static double StatusFigure(string name)
     {
         const double Kilobyte = 1024;
         var line = File.ReadLines("/proc/self/status").First(line => line.StartsWith(name + ":", StringComparison.Ordinal));
         return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * Kilobyte;
     }
 
-    /// <summary>A new player's game that shows every frame in the window.</summary>
-    private sealed class WindowedGame(GameWindow window) : HeadlessGame
+    /// <summary>A new player's game that shows every frame in the window, and samples the memory after each.</summary>
+    private sealed class WindowedGame(GameWindow window, MemoryTrace trace) : HeadlessGame
     {
+        /// <summary>Where the last frame was drawn in the window, in pixels.</summary>
+        public SkiaSharp.SKRectI View { get; private set; }
+
         public override void Step()
         {
             base.Step();
-            window.Show(this);
+            window.Show(this, static (game, canvas, view, gpu) =>
+            {
+                game.View = view;
+                game.Draw(canvas, view, gpu);
+            });
+            trace.Sample(PlayedMoment.Level, PlayedMoment.Now());
+        }
+
+        /// <summary>A display smaller than the window may clip it, and then the pictures are smaller than measured for.</summary>
+        public void CheckSize(int height)
+        {
+            if (View.Height != height)
+            {
+                throw new InvalidOperationException(
+                    $"The window is drawn {View.Width} x {View.Height} and not {height} high on this display");
+            }
         }
     }
 }
