@@ -128,7 +128,8 @@ internal sealed class PlayedMemory
         var boards = boardsWon == LargestBoards.Length ? ", then the six largest boards" : "";
         var after = afterBoards is { } value ? $", and {value:F0} MB after the boards" : "";
         return $"resident while played at {Width} x {height} ({Played()}{boards}): peak {peak.Resident / Megabyte:F0} MB "
-            + $"in {peak.Where}, {afterThird:F0} MB at home after {HomeMeasuredFirst} and {afterChapter:F0} MB after the "
+            + $"in {peak.Where} ({StatusFigure("VmHWM") / Megabyte:F0} MB at the kernel's highest count, between frames "
+            + $"too), {afterThird:F0} MB at home after {HomeMeasuredFirst} and {afterChapter:F0} MB after the "
             + $"chapter{after} (budget {Budgets[height]} MB, home within {HomeGrowthBudget} MB)";
     }
 
