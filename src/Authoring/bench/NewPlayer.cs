@@ -8,7 +8,6 @@ namespace Marrowvale.Authoring;
 /// </summary>
 internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
 {
-    private const float SettleTime = 0.5f;
     private const float TurnWait = 0.25f;
 
     /// <summary>Longer than any story, advert or walk over the chapter map.</summary>
@@ -91,24 +90,10 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
     }
 
     /// <summary>Presses a button as a player would: once it has come to rest, where nothing lies over it.</summary>
-    public bool Press(Component target)
-    {
-        var button = target.Object.FindInParents<Button>();
-        if (button is null || !CanSee(button, target))
-            return false;
-        game.Run(SettleTime);
-        if (!CanSee(button, target))
-            return false;
-        game.Click(button.Rect.ScreenCenter);
-        return true;
-    }
+    public bool Press(Component target) => Presses.Press(game, target);
 
     private static bool CanPress(Button button) =>
         button.Interactable && Presses.IsReachable(button) && Presses.SeenOpacity(button.Transform) > 0.5f;
-
-    /// <summary>A link is only its words, which may still be fading in.</summary>
-    private static bool CanSee(Button button, Component target) =>
-        CanPress(button) && ((target as Renderer)?.Color.A ?? 1) > 0.5f;
 
     private void Turn(string awaited)
     {

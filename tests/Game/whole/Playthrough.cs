@@ -315,10 +315,6 @@ public sealed class Playthrough(Func<TestGame> game)
         return false;
     }
 
-    /// <summary>A link is only its words, which may still be fading in.</summary>
-    private static bool CanSee(Button button, Component target) => button.Interactable && IsReachable(button)
-        && SeenOpacity(button.Transform) * ((target as Renderer)?.Color.A ?? 1) > 0.5f;
-
     /// <summary>Drags a list by a third of the screen towards something that lies beyond its edge, from a point of it
     /// that can be seen, and only once the list has come to rest.</summary>
     private bool Scroll(UiRect list, UiRect toward)
@@ -338,19 +334,5 @@ public sealed class Playthrough(Func<TestGame> game)
         return true;
     }
 
-    /// <summary>Presses a button if a player could: it is shown, on the screen, not covered and not faded out.</summary>
-    private bool Press(Component target)
-    {
-        var button = target.Object.FindInParents<Button>();
-        if (button is null || !CanSee(button, target))
-            return false;
-
-        // A player waits until a button has come to rest, and looks again.
-        Game.Run(SettleTime);
-        if (!CanSee(button, target))
-            return false;
-
-        Game.Click(button.Rect.ScreenCenter);
-        return true;
-    }
+    private bool Press(Component target) => Presses.Press(Game, target);
 }
