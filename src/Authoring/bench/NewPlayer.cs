@@ -20,6 +20,7 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
     private int stepsPlayed;
     private float idle;
     private float wardrobeOpen;
+    private bool hasSeenWardrobe;
 
     /// <summary>The level that he went home from: home comes with the next.</summary>
     private Controller? left;
@@ -60,10 +61,6 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
 
     public HashSet<string> Seen { get; } = [];
 
-    public int Adverts { get; private set; }
-
-    public bool HasSeenWardrobe { get; private set; }
-
     private static MainUI Ui => Controller.instance.mainUI;
 
     /// <summary>Plays turns until something holds, and fails when nothing could be pressed for long.</summary>
@@ -85,7 +82,6 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
     {
         Await(() => World.Find<AdvertClip>() is not null, "The advert");
         Await(() => World.Find<AdvertClip>() is null, "The advert's end");
-        Adverts++;
         Seen.Add("an advert");
     }
 
@@ -245,9 +241,9 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
         if (!Ui.homeView.Object.ActiveInScene || !CanPress(Ui.playText.Object.FindInParents<Button>()!))
             return null;
 
-        if (!HasSeenWardrobe && Ui.skinBtn.ActiveInScene && Press(Ui.skinBtn.Get<Button>()!))
+        if (!hasSeenWardrobe && Ui.skinBtn.ActiveInScene && Press(Ui.skinBtn.Get<Button>()!))
         {
-            HasSeenWardrobe = true;
+            hasSeenWardrobe = true;
             return "opens the wardrobe";
         }
 

@@ -223,7 +223,9 @@ internal sealed class PlayedMemory
         // A second, for what the finalisers let go of to be given back.
         game.Run(1);
         var resident = trace.Resident() / Megabyte;
-        homes.Add($"home after {after}: {resident:F0} MB");
+        var managed = GC.GetGCMemoryInfo();
+        homes.Add($"home after {after}: {resident:F0} MB, of which the collector has {managed.TotalCommittedBytes / Megabyte:F0} MB "
+            + $"and {managed.HeapSizeBytes / Megabyte:F0} MB in use");
         player.LeaveHome();
         return resident;
     }
@@ -235,15 +237,21 @@ internal sealed class PlayedMemory
         return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * Kilobyte;
     }
 
-    /// <summary>A new player's game that shows every frame in the window, and samples the memory after each.</summary>
+    /// <summary>
+    /// A new player's game that shows every frame in the window, hears it as the sound device would, and samples the
+    /// memory after each: sound is synthesised only once a device asks for it.
+    /// </summary>
     private sealed class WindowedGame(GameWindow window, MemoryTrace trace) : HeadlessGame
     {
+        private readonly float[] heard = new float[Mixer.SampleRate / Time.FramesPerSecond * Mixer.Channels];
+
         /// <summary>Where the last frame was drawn in the window, in pixels.</summary>
         public SkiaSharp.SKRectI View { get; private set; }
 
         public override void Step()
         {
             base.Step();
+            Mixer.Fill(heard);
             window.Show(this, static (game, canvas, view, gpu) =>
             {
                 game.View = view;
