@@ -39,6 +39,7 @@ internal sealed class PlayedMemory
     private readonly WindowedGame game;
     private readonly NewPlayer player;
     private readonly MemoryTrace trace = new();
+    private readonly FrameTrace frames = new();
     private readonly List<string> homes = [];
     private double afterThird;
     private double afterChapter;
@@ -49,7 +50,7 @@ internal sealed class PlayedMemory
     private PlayedMemory(GameWindow window, int height, TextWriter trail)
     {
         this.height = height;
-        game = new WindowedGame(window, trace);
+        game = new WindowedGame(window, trace, frames);
         player = new NewPlayer(game, trail);
     }
 
@@ -112,6 +113,8 @@ internal sealed class PlayedMemory
             }
         }
 
+        foreach (var line in played.FrameLines())
+            traceOutput.WriteLine(line);
         foreach (var line in played.trace.Lines().Concat(played.homes))
             traceOutput.WriteLine(line);
         traceOutput.WriteLine($"played for {clock.Elapsed.TotalSeconds:F0} s; the kernel's highest count: "
@@ -131,6 +134,18 @@ internal sealed class PlayedMemory
             + $"in {peak.Where} ({StatusFigure("VmHWM") / Megabyte:F0} MB at the kernel's highest count, between frames "
             + $"too), {afterThird:F0} MB at home after {HomeMeasuredFirst} and {afterChapter:F0} MB after the "
             + $"chapter{after} (budget {Budgets[height]} MB, home within {HomeGrowthBudget} MB)";
+    }
+
+    private IEnumerable<string> FrameLines()
+    {
+        foreach (var kind in frames.Kinds)
+        {
+            var sorted = frames.Of(kind);
+            var slowest = string.Join(", ", sorted.TakeLast(5).Reverse());
+            yield return $"frames, {kind}: {sorted.Count}, median {FrameTrace.Percentile(sorted, 50):F1} ms, "
+                + $"99th percentile {FrameTrace.Percentile(sorted, 99):F1} ms; slowest {slowest}";
+        }
+        yield return $"first frame: {frames.First}; worst after it: {frames.Worst}";
     }
 
     /// <summary>What was played of the chapter, as far as it was seen.</summary>
@@ -241,7 +256,7 @@ internal sealed class PlayedMemory
     /// A new player's game that shows every frame in the window, hears it as the sound device would, and samples the
     /// memory after each: sound is synthesised only once a device asks for it.
     /// </summary>
-    private sealed class WindowedGame(GameWindow window, MemoryTrace trace) : HeadlessGame
+    private sealed class WindowedGame(GameWindow window, MemoryTrace trace, FrameTrace frames) : HeadlessGame
     {
         private readonly float[] heard = new float[Mixer.SampleRate / Time.FramesPerSecond * Mixer.Channels];
 
@@ -250,6 +265,7 @@ internal sealed class PlayedMemory
 
         public override void Step()
         {
+            var start = Stopwatch.GetTimestamp();
             base.Step();
             Mixer.Fill(heard);
             window.Show(this, static (game, canvas, view, gpu) =>
@@ -257,7 +273,10 @@ internal sealed class PlayedMemory
                 game.View = view;
                 game.Draw(canvas, view, gpu);
             });
-            trace.Sample(PlayedMoment.Level, PlayedMoment.Now());
+            var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var (level, moment) = (PlayedMoment.Level, PlayedMoment.Now());
+            frames.Record(took, level, moment);
+            trace.Sample(level, moment);
         }
 
         /// <summary>A display smaller than the window may clip it, and then the pictures are smaller than measured for.</summary>
