@@ -13,7 +13,7 @@ internal sealed partial class Painter : IDisposable
 
     private readonly CanvasRunner runner = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
-    private readonly List<Raster> tiles = [];
+    private readonly List<Raster> pixels = [];
 
     /// <summary>Tints no longer cached, which ops held back by a log may still use until the camera is done.</summary>
     private readonly List<SKColorFilter> retired = [];
@@ -45,6 +45,12 @@ internal sealed partial class Painter : IDisposable
 
     /// <summary>The graphics card that this frame is drawn on, which then holds the sprites' pixels; none in memory.</summary>
     public GRContext? Gpu { get; set; }
+
+    /// <summary>
+    /// On the graphics card a sprite's new pixels are made beside the game, while a picture that it has stands in; a
+    /// drawing in memory, as in a test or a saved picture, waits for them.
+    /// </summary>
+    private bool MayStandIn => Gpu is not null;
 
     /// <summary>Where the parts that keep a picture of their own are drawn, while a screen camera draws.</summary>
     public RetainedLayers? Layers { get; set; }
@@ -99,17 +105,19 @@ internal sealed partial class Painter : IDisposable
             return;
 
         // A shader reads the whole picture, so a shaded sprite is never cut into tiles.
-        var canvasPixels = (long)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height;
-        if (Shading(material) is null && sprite.TileScaleFor(scale, canvasPixels, Gpu) is { } tiled)
-            DrawTiles(sprite, tiled, area, tint, material);
-        else if (sprite.RasterFor(scale, Gpu) is { } raster)
-            DrawPicture(raster.Image, new Box(0, 0, 1, 1), area, tint, material);
+        var bounds = canvas.DeviceClipBounds;
+        canvas.SetMatrix(Framed(area, Vector2.One));
+        sprite.PixelsFor(scale, (long)bounds.Width * bounds.Height, canvas.LocalClipBounds, Shading(material) is null, Gpu,
+            MayStandIn, pixels);
+        foreach (var raster in pixels)
+            DrawRaster(sprite, raster, area, tint, material);
+        pixels.Clear();
     }
 
     /// <summary>Stretches the middle of a sprite and keeps its border, at <paramref name="unitsPerPixel"/>.</summary>
     public void DrawSliced(Sprite sprite, Box area, float unitsPerPixel, Color tint, Material? material)
     {
-        if (!IsVisible(area) || sprite.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * unitsPerPixel, Gpu)?.Image is not { } image)
+        if (!IsVisible(area) || sprite.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * unitsPerPixel, Gpu, MayStandIn)?.Image is not { } image)
             return;
 
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
@@ -143,7 +151,7 @@ internal sealed partial class Painter : IDisposable
 
     public void DrawMesh(Mesh mesh, Color tint, Material? material)
     {
-        var raster = material?.Texture?.RasterFor(MathF.Max(Zoom.X, Zoom.Y) / Sprite.PixelsPerUnit, Gpu);
+        var raster = material?.Texture?.RasterFor(MathF.Max(Zoom.X, Zoom.Y) / Sprite.PixelsPerUnit, Gpu, MayStandIn);
         if (Shading(material) is { } shading)
         {
             DrawShadedMesh(mesh, raster?.Image ?? WhitePixel, tint, shading);
@@ -175,7 +183,7 @@ internal sealed partial class Painter : IDisposable
     public void DrawRibbon(Vector2 from, Vector2 to, float width, float travelled, Color tint, Material material)
     {
         var texture = material.Texture!;
-        if (from == to || texture.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * width / texture.Size.Y, Gpu) is not { } raster)
+        if (from == to || texture.RasterFor(MathF.Max(Zoom.X, Zoom.Y) * width / texture.Size.Y, Gpu, MayStandIn) is not { } raster)
             return;
 
         var repeat = width * texture.Size.X / texture.Size.Y;
@@ -234,26 +242,21 @@ internal sealed partial class Painter : IDisposable
         return m;
     }
 
-    /// <summary>Draws the tiles of the sprite's whole raster at <paramref name="scale"/> that lie in sight, each in its place.</summary>
-    private void DrawTiles(Sprite sprite, float scale, Box area, Color tint, Material? material)
+    /// <summary>Draws a whole raster over the area, or a tile of one in its place there.</summary>
+    private void DrawRaster(Sprite sprite, Raster raster, Box area, Color tint, Material? material)
     {
-        var pixels = CardFinish.PixelSize(sprite.Size, scale);
-        var whole = Framed(area, new Vector2(pixels.Width, pixels.Height));
-        canvas.SetMatrix(whole);
-        var bounds = canvas.LocalClipBounds;
-        var seen = new SKRectI(Clamped(bounds.Left, pixels.Width), Clamped(bounds.Top, pixels.Height),
-            Clamped(MathF.Ceiling(bounds.Right), pixels.Width), Clamped(MathF.Ceiling(bounds.Bottom), pixels.Height));
-        sprite.TilesFor(scale, seen, Gpu, tiles);
-        foreach (var tile in tiles)
+        if (!raster.IsTile)
         {
-            var shown = tile.Shown;
-            shown.Offset(-tile.Origin.X, -tile.Origin.Y);
-            DrawPixels(tile.Image, Moved(whole, tile.Origin.X, tile.Origin.Y), shown, tint, material);
+            DrawPicture(raster.Image, new Box(0, 0, 1, 1), area, tint, material);
+            return;
         }
-        tiles.Clear();
-    }
 
-    private static int Clamped(float pixel, int last) => (int)Math.Clamp(MathF.Floor(pixel), 0, last);
+        var whole = CardFinish.PixelSize(sprite.Size, raster.Scale);
+        var shown = raster.Shown;
+        shown.Offset(-raster.Origin.X, -raster.Origin.Y);
+        var matrix = Moved(Framed(area, new Vector2(whole.Width, whole.Height)), raster.Origin.X, raster.Origin.Y);
+        DrawPixels(raster.Image, matrix, shown, tint, material);
+    }
 
     private void DrawPixels(SKImage image, in SKMatrix matrix, SKRect part, Color tint, Material? material)
     {

@@ -216,24 +216,6 @@ public sealed class RenderingTests : EngineTest
     }
 
     [Fact]
-    public void ARasterThatALargerOneHasReplacedIsLetGoWhileTheLargerStays()
-    {
-        var sprite = Sprite.Load("Ui/Icons#star");
-        var (small, large) = (sprite.RasterFor(0.25f)!, sprite.RasterFor(1)!);
-        Assert.Same(small, sprite.RasterFor(0.25f));
-
-        // Two seconds of frames that draw only the larger one, as after a zoom.
-        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
-        {
-            sprite.RasterFor(1);
-            Sprite.ForgetUnusedRasters();
-        }
-
-        Assert.Same(large, sprite.RasterFor(1));
-        Assert.NotSame(small, sprite.RasterFor(0.25f));
-    }
-
-    [Fact]
     public void ALargeSpriteSeenCloseUpHoldsOnlyTheTilesInSightAndTheyDrawAsItsWholeRaster()
     {
         var sprite = Sprite.Load("Themes/Meadow#far");

@@ -9,7 +9,7 @@ internal static class CardFinish
     private const float WanderReach = 1.5f;
 
     /// <summary>Above this many pixels a drawing is scenery, where the wander would cost much and show little.</summary>
-    public const int MostWanderingPixels = 300 * 300;
+    private const int MostWanderingPixels = 300 * 300;
 
     private const int GrainSize = 128;
     private const int GrainStrength = 11;
@@ -20,12 +20,15 @@ internal static class CardFinish
     public static SKSizeI PixelSize(Vector2 size, float scale) =>
         new(Math.Max(1, (int)MathF.Round(size.X * scale)), Math.Max(1, (int)MathF.Round(size.Y * scale)));
 
+    /// <summary>Whether a raster of so many pixels has wandering edges, which a part of it could not show alike.</summary>
+    public static bool Bends(SKSizeI pixels, bool isUneven) => isUneven && (long)pixels.Width * pixels.Height <= MostWanderingPixels;
+
     public static SKImage Rasterise(SKPicture drawing, Vector2 size, float scale, bool isUneven)
     {
         var pixels = PixelSize(size, scale);
         var (width, height) = (pixels.Width, pixels.Height);
         using var surface = Surface(width, height);
-        if (isUneven && width * height <= MostWanderingPixels)
+        if (Bends(pixels, isUneven))
         {
             // Drawn twice as large first, so that bending it does not blur it.
             using var large = Surface(width * 2, height * 2);

@@ -17,6 +17,7 @@ internal sealed class Raster(SKImage image, float scale, SKPointI origin = defau
     public long LastUsed { get; set; }
     public SKPointI Origin => origin;
     public SKRectI Shown => shown;
+    public bool IsTile => !shown.IsEmpty;
 
     /// <summary>The picture as a unit square that repeats sideways.</summary>
     public SKShader Pattern => pattern ??= image.ToShader(

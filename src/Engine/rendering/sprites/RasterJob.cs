@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Marrowvale.Engine;
+
+/// <summary>
+/// Pixels of a sprite that a worker thread makes while another picture of it stands in; the game thread may take the
+/// work over, or wait for it, when the picture can stand in no longer.
+/// </summary>
+internal sealed class RasterJob(Func<SKImage> make, float scale, SKPointI origin = default, SKRectI shown = default)
+{
+    private const int Waiting = 0, Making = 1, Done = 2;
+
+    private readonly ManualResetEventSlim done = new();
+    private int state;
+    private SKImage? made;
+    private bool isCancelled;
+
+    public float Scale => scale;
+
+    /// <summary>Where a tile's first pixel lies in the whole raster; a whole raster's job has none.</summary>
+    public SKPointI Origin => origin;
+
+    public SKRectI Shown => shown;
+
+    public bool IsTile => !shown.IsEmpty;
+
+    /// <summary>The frame that first asked for it, and the last that did.</summary>
+    public long Asked { get; init; }
+
+    public long LastWanted { get; set; }
+
+    public bool IsDone => Volatile.Read(ref state) == Done;
+
+    /// <summary>Makes the pixels on this thread, unless the game thread has begun or given up on them.</summary>
+    public void Run()
+    {
+        if (Interlocked.CompareExchange(ref state, Making, Waiting) != Waiting)
+            return;
+
+        SKImage? image = null;
+        if (!Volatile.Read(ref isCancelled))
+            image = make();
+        lock (done)
+        {
+            if (isCancelled)
+                image?.Dispose();
+            else
+                made = image;
+            Volatile.Write(ref state, Done);
+            done.Set();
+        }
+    }
+
+    /// <summary>The pixels, made here if no worker has begun them, or once the worker that makes them is done.</summary>
+    public Raster Finish()
+    {
+        Run();
+        done.Wait();
+        done.Dispose();
+        return new Raster(made!, scale, origin, shown);
+    }
+
+    /// <summary>Nobody wants the pixels any more: they are not made, or are let go of as soon as they are.</summary>
+    public void Cancel()
+    {
+        lock (done)
+        {
+            isCancelled = true;
+            made?.Dispose();
+            made = null;
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using SkiaSharp;
+
+namespace Marrowvale.Tests;
+
+/// <summary>How a sprite's pixels are made, stood in for while workers make them, and let go of.</summary>
+public sealed class SpritePixelsTests : EngineTest
+{
+    private const int Second = Time.FramesPerSecond;
+
+    /// <summary>Colour levels of difference that smoothing an edge may bring, and that a player would see.</summary>
+    private const int SmoothingStep = 2, SeenStep = 32;
+
+    /// <summary>The part of a sprite in sight when all of it is.</summary>
+    private static readonly SKRect All = SKRect.Create(1, 1);
+
+    public SpritePixelsTests()
+    {
+        // Whatever earlier tests left drawn goes first.
+        Frames(11 * Second, () => { });
+    }
+
+    [Fact]
+    public void ASizeThatAZoomPassedThroughGoesAtOnceAndTheRestSizeStaysTenSeconds()
+    {
+        var sprite = Sprite.Load("Ui/Icons#star");
+        var (rest, passed, close) = (Drawn(0.25f), Drawn(0.5f), Drawn(1));
+
+        Frames(1, () => sprite.RasterFor(1));
+        Assert.Same(close, sprite.RasterFor(1));
+        Assert.Same(rest, sprite.RasterFor(0.25f));
+        Assert.NotSame(passed, sprite.RasterFor(0.5f));
+
+        // Drawn at neither for ten seconds, both go.
+        Frames(10 * Second + 1, () => { });
+        Assert.NotSame(rest, sprite.RasterFor(0.25f));
+        Assert.NotSame(close, sprite.RasterFor(1));
+
+        Raster Drawn(float scale)
+        {
+            var raster = sprite.RasterFor(scale)!;
+            Sprite.ForgetUnusedRasters();
+            return raster;
+        }
+    }
+
+    [Fact]
+    public void ANewSizeIsMadeByWorkersWhileTheOldOneStandsInForAQuarterOfASecondAtMost()
+    {
+        var sprite = Sprite.Load("Figures/OldCrease#head");
+        var small = sprite.RasterFor(0.25f, mayStandIn: true)!;
+        Assert.Equal(0.25f, small.Scale);
+
+        // Asked for at twice the size, the small one stands in until the new one is made.
+        var frames = 0;
+        Raster drawn;
+        while ((drawn = sprite.RasterFor(1, mayStandIn: true)!).Scale != 1)
+        {
+            Assert.Same(small, drawn);
+            Frames(1, () => sprite.RasterFor(1, mayStandIn: true));
+            frames++;
+        }
+        Assert.InRange(frames, 1, Second / 4);
+
+        // It holds what the pixels made at once would.
+        using var fromWorker = SKBitmap.FromImage(drawn.Image);
+        Frames(10 * Second + 1, () => { });
+        AssertSamePixels(fromWorker, sprite.RasterFor(1)!);
+
+        // Without a picture to stand in, the first is made at once.
+        Assert.Equal(0.5f, Sprite.Load("Figures/OldCrease#beard").RasterFor(0.5f, mayStandIn: true)!.Scale);
+    }
+
+    [Fact]
+    public void TheTilesOfAZoomAreMadeByWorkersWhileTheRestRasterStandsInAndThenMatchTheTilesMadeAtOnce()
+    {
+        var sprite = Sprite.Load("Themes/Meadow#far");
+        var canvas = 1080L * 1920;
+        var rest = Pixels(sprite, 0.7f, canvas, All).Single();
+        Assert.False(rest.IsTile);
+
+        // A corner seen close up: the rest raster stands in, whole, until every tile in sight is made.
+        var corner = SKRect.Create(0.1f, 0.1f, 0.3f, 0.2f);
+        List<Raster> drawn;
+        var frames = 0;
+        while ((drawn = Pixels(sprite, 2, canvas, corner)).Contains(rest))
+        {
+            Assert.Single(drawn);
+            Frames(1, () => Pixels(sprite, 2, canvas, corner));
+            frames++;
+        }
+        Assert.InRange(frames, 1, Second / 4);
+        Assert.All(drawn, tile => Assert.True(tile.IsTile && tile.Scale == 2));
+
+        // They hold what the tiles made at once would; back at rest, they go, as a size that the zoom passed through.
+        var fromWorkers = drawn.Select(tile => (tile.Origin, Pixels: SKBitmap.FromImage(tile.Image))).ToList();
+        Frames(2, () => Pixels(sprite, 0.7f, canvas, All));
+        Assert.Empty(sprite.Tiles);
+        var madeAtOnce = new List<Raster>();
+        sprite.PixelsFor(2, canvas, corner, mayTile: true, gpu: null, mayStandIn: false, madeAtOnce);
+        Assert.Equal(fromWorkers.Select(tile => tile.Origin), madeAtOnce.Select(tile => tile.Origin));
+        foreach (var (tile, alike) in fromWorkers.Zip(madeAtOnce))
+        {
+            AssertSamePixels(tile.Pixels, alike);
+            tile.Pixels.Dispose();
+        }
+
+        // The rest raster is still held, to be drawn when the zoom is over.
+        Assert.Same(rest, Pixels(sprite, 0.7f, canvas, All).Single());
+    }
+
+    [Theory]
+    [InlineData("Themes/Meadow#far", 1)]
+    [InlineData("Themes/Temple#ground", 0.71f)]
+    public void ALargeRasterWantedAtOnceIsMadeInBandsThatLieTogetherAsTheWholeWould(string path, float scale)
+    {
+        var sprite = Sprite.Load(path);
+        using var banded = SKBitmap.FromImage(sprite.RasterFor(scale)!.Image);
+        using var drawing = sprite.Sheet.Record(sprite.Drawing, sprite.Size);
+        using var whole = CardFinish.Rasterise(drawing, sprite.Size, sprite.RasterFor(scale)!.Scale, isUneven: false);
+        using var alike = SKBitmap.FromImage(whole);
+        Assert.Equal((alike.Width, alike.Height), (banded.Width, banded.Height));
+
+        // The canvas smooths an edge that a band cuts a little differently, as it does for a tile.
+        var (differ, most) = (0, 0);
+        var a = banded.GetPixelSpan();
+        var b = alike.GetPixelSpan();
+        for (var i = 0; i < a.Length; i++)
+        {
+            var difference = Math.Abs(a[i] - b[i]);
+            (differ, most) = (differ + (difference > SmoothingStep ? 1 : 0), Math.Max(most, difference));
+        }
+        Assert.InRange(differ, 0, a.Length / 400);
+        Assert.InRange(most, 0, SeenStep);
+    }
+
+    private static List<Raster> Pixels(Sprite sprite, float scale, long canvas, SKRect seen)
+    {
+        var pixels = new List<Raster>();
+        sprite.PixelsFor(scale, canvas, seen, mayTile: true, gpu: null, mayStandIn: true, pixels);
+        return pixels;
+    }
+
+    private static void Frames(int count, Action draw)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            draw();
+            Sprite.ForgetUnusedRasters();
+        }
+    }
+
+    private static void AssertSamePixels(SKBitmap made, Raster other)
+    {
+        using var alike = SKBitmap.FromImage(other.Image);
+        Assert.Equal((made.Width, made.Height), (alike.Width, alike.Height));
+        Assert.True(made.GetPixelSpan().SequenceEqual(alike.GetPixelSpan()));
+    }
+}
