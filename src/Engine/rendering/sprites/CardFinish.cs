@@ -11,11 +11,6 @@ internal static class CardFinish
     /// <summary>Above this many pixels a drawing is scenery, where the wander would cost much and show little.</summary>
     private const int MostWanderingPixels = 300 * 300;
 
-    private const int GrainSize = 128;
-    private const int GrainStrength = 11;
-
-    private static readonly Lazy<SKShader> Grain = new(MakeGrain);
-
     /// <summary>The pixels of a drawing's whole raster at <paramref name="scale"/>.</summary>
     public static SKSizeI PixelSize(Vector2 size, float scale) =>
         new(Math.Max(1, (int)MathF.Round(size.X * scale)), Math.Max(1, (int)MathF.Round(size.Y * scale)));
@@ -41,8 +36,7 @@ internal static class CardFinish
             Stretch(surface.Canvas, drawing, size, width, height);
         }
 
-        AddGrain(surface.Canvas);
-        return surface.Snapshot();
+        return Finished(surface, default);
     }
 
     /// <summary>
@@ -55,15 +49,16 @@ internal static class CardFinish
         using var surface = Surface(part.Width, part.Height);
         surface.Canvas.Translate(-part.Left, -part.Top);
         Stretch(surface.Canvas, drawing, size, whole.Width, whole.Height);
-        AddGrain(surface.Canvas);
-        return surface.Snapshot();
+        return Finished(surface, part.Location);
     }
 
     /// <summary>The grain lies on the whole raster's pixels, so that the parts of one meet in it too.</summary>
-    private static void AddGrain(SKCanvas canvas)
+    private static SKImage Finished(SKSurface surface, SKPointI origin)
     {
-        using var grain = new SKPaint { Shader = Grain.Value, BlendMode = SKBlendMode.SrcATop };
-        canvas.DrawPaint(grain);
+        surface.Canvas.Flush();
+        using (var pixels = surface.PeekPixels())
+            CardGrain.Apply(pixels, origin);
+        return surface.Snapshot();
     }
 
     private static SKSurface Surface(int width, int height) =>
@@ -102,16 +97,5 @@ internal static class CardFinish
         canvas.DrawVertices(net, SKBlendMode.Modulate, paint);
 
         float Nudge(int index, int last) => index == 0 || index == last ? 0 : (random.NextSingle() * 2 - 1) * reach;
-    }
-
-    private static SKShader MakeGrain()
-    {
-        var random = new Random(GrainSize);
-        var specks = new SKColor[GrainSize * GrainSize];
-        for (var i = 0; i < specks.Length; i++)
-            specks[i] = (random.Next(2) == 0 ? SKColors.White : SKColors.SaddleBrown).WithAlpha((byte)random.Next(GrainStrength));
-
-        using var tile = new SKBitmap(GrainSize, GrainSize) { Pixels = specks };
-        return tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);
     }
 }
