@@ -26,11 +26,12 @@ public static class Presses
     public static bool CanSee(Button button, Component target) => button.Interactable && IsReachable(button)
         && SeenOpacity(button.Transform) * ((target as Renderer)?.Color.A ?? 1) > 0.5f;
 
-    /// <summary>Shown, on the screen, and the first thing that a press at its middle meets.</summary>
+    /// <summary>Shown, on the screen, the first thing that a press at its middle meets, and not held back by a gate.</summary>
     public static bool IsReachable(Component button) =>
         button.Object.ActiveInScene
         && new Box(Vector2.Zero, Screen.Size).Contains(button.Rect.ScreenCenter)
-        && Pointer.HitTest(button.Rect.ScreenCenter)?.Object.FindInParents<Button>()?.Object == button.Object;
+        && Pointer.HitTest(button.Rect.ScreenCenter)?.Object.FindInParents<Button>()?.Object == button.Object
+        && !Pointer.IsHeld(button.Object);
 
     /// <summary>How much of a part shows through the fades of the groups that hold it.</summary>
     public static float SeenOpacity(Transform? node)

@@ -28,6 +28,21 @@ public static class Pointer
             .FirstOrDefault(hit => hit is not null);
     }
 
+    /// <summary>Whether a shut gate at or above an object keeps the pointer's notices from it.</summary>
+    public static bool IsHeld(SceneObject? target)
+    {
+        for (var node = target?.Transform; node is not null; node = node.Parent)
+        {
+            var components = node.Object.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IPointerGate { IsShut: true } and Component { IsLive: true })
+                    return true;
+            }
+        }
+        return false;
+    }
+
     internal static void Dispatch()
     {
         var position = Input.PointerPosition;
@@ -37,6 +52,8 @@ public static class Pointer
             return;
 
         var hit = HitTest(position)?.Object;
+        if (IsHeld(hit))
+            hit = null;
         Hover(Nearest<IHoverHandler>(hit));
         if (Input.Wheel != 0)
             Tell<IWheelHandler>(Nearest<IWheelHandler>(hit), static handler => handler.OnWheel(Input.Wheel));

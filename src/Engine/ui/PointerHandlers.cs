@@ -63,3 +63,9 @@ public interface ISelectHandler
     {
     }
 }
+
+/// <summary>While it is shut, no notice reaches its object or anything below it, nor what lies behind them.</summary>
+public interface IPointerGate
+{
+    bool IsShut { get; }
+}

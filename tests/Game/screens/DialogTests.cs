@@ -26,6 +26,35 @@ public sealed class DialogTests
         Assert.False(box.cg.Object.Active);
     }
 
+    /// <summary>Each dialog that the screen root holds fades in for 0.3 s; the screens' own are made alike.</summary>
+    [Fact]
+    public void NoDialogTakesAPressUntilItHasFadedIn()
+    {
+        using var game = Home(2, 1);
+        var boxes = Ui.Object.AllInChildren<PopUpBox>(includeHidden: true).Where(box => box.Object.ActiveInScene).ToList();
+        Assert.Contains(PopUpBox.instance, boxes);
+        Assert.Contains(Ui.endView.doublePopup, boxes);
+        foreach (var box in boxes)
+        {
+            // Where its ok button stands once the panel has sprung to its size.
+            box.show(new PopUpBoxData());
+            game.Run(0.5f);
+            var ok = box.okBtn.ScreenCenter;
+            box.onClickClose();
+
+            var oks = 0;
+            box.show(new PopUpBoxData { okHandler = () => oks++ });
+            for (var frame = 0; frame < 18; frame += 2)
+                game.Click(ok);
+            Assert.True((0, true) == (oks, box.cg.Object.Active), $"{box.Object.Name} took a press as it faded in");
+            Assert.True(Ui.homeView.Object.Active, $"A press went through the fading {box.Object.Name}");
+
+            game.Step();
+            game.Click(ok);
+            Assert.True((1, false) == (oks, box.cg.Object.Active), $"{box.Object.Name} took no press once it had faded in");
+        }
+    }
+
     [Fact]
     public void OfTheToastsThatWaitOnlyTheNewestIsShown()
     {

@@ -5,6 +5,9 @@ public static class DialogTemplate
 {
     private const float Width = 860;
 
+    // An advert's offer stands above the middle, clear of the buttons of a level's box, over which it may come.
+    private const float VideoLift = 100;
+
     public static PopUpBox Message(Component parent)
     {
         var box = Frame(parent, "Dialog", new PopUpBox(), 600);
@@ -21,7 +24,7 @@ public static class DialogTemplate
     /// <summary>The offer of a rewarded advert, under a picture of what it brings.</summary>
     public static VideoPopupBox Video(Component parent, string name, string picture = "Ui/Rewards#gold")
     {
-        var box = Frame(parent, name, new VideoPopupBox { isInstance = false }, 1080);
+        var box = Frame(parent, name, new VideoPopupBox { isInstance = false }, 1080, VideoLift);
         box.rect.AddWell(Width - 180, 400).At(0, 260).AddImage(picture);
         box.goldText = box.rect.AddCaption("Gold", TypeScale.Display, 400, 120).At(0, 82);
         box.proText = box.rect.AddLabel("Message", TypeScale.Heading, Width - 150, 190).At(0, -70);
@@ -67,11 +70,11 @@ public static class DialogTemplate
         return link;
     }
 
-    private static T Frame<T>(Component parent, string name, T box, float height) where T : PopUpBox
+    private static T Frame<T>(Component parent, string name, T box, float height, float y = 0) where T : PopUpBox
     {
         parent.AddRect(name).Stretched().With(box);
         box.cg = box.AddModal("Shown");
-        box.rect = box.cg.AddPanel(Width, height).Rect;
+        box.rect = box.cg.AddPanel(Width, height).At(0, y).Rect;
         box.rect.AddCloseButton(box.onClickClose);
         return box;
     }

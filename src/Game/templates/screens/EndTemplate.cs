@@ -6,6 +6,9 @@ public static class EndTemplate
     private const float ChestY = -30;
     private const float ButtonsY = -500;
 
+    // Low enough that the gold offer, which comes over the box, holds nothing to press where the box's buttons are.
+    private const float BoxButtonsY = -660;
+
     public static EndView Build(Component parent)
     {
         var screen = parent.AddModal("LevelEnd");
@@ -56,11 +59,11 @@ public static class EndTemplate
         overlay.AddRays(1200).At(0, ChestY);
         overlay.AddSparkles(700, 640).At(0, ChestY);
 
-        var open = overlay.AddButton("Open", Tone.Green, view.ClickGet, 480, 160).At(0, ButtonsY + 60);
-        var again = overlay.AddButton("OpenAgain", Tone.Gold, view.ClickGetAgain, 560, 160).At(0, ButtonsY + 60);
+        var open = overlay.AddButton("Open", Tone.Green, view.ClickGet, 480, 160).At(0, BoxButtonsY);
+        var again = overlay.AddButton("OpenAgain", Tone.Gold, view.ClickGetAgain, 560, 160).At(0, BoxButtonsY);
         (view.getBtn, view.getText) = (open.Object, open.AddWords(size: TypeScale.Title));
         (view.adBtn, view.adBtnText) = (again.Object, again.AddWords("video"));
-        view.giveUpText = overlay.AddLink("GiveUp", view.OnClickGiveUp).At(0, ButtonsY - 130);
+        view.giveUpText = overlay.AddLink("GiveUp", view.OnClickGiveUp).At(0, BoxButtonsY - 190);
     }
 
     private static void Chest(EndView view)

@@ -9,12 +9,17 @@ public static class ScreenPieces
     public static float BesideBoardScale =>
         MathF.Min(1, UIModule.uiStandardWidth / UIModule.uiStandardHeight * Screen.Height / Screen.Width);
 
-    /// <summary>A hidden screen that fades as a whole, and darkens and blocks all that lies behind it.</summary>
+    /// <summary>
+    /// A hidden screen that fades as a whole, and darkens and blocks all that lies behind it. Until it has faded in fully
+    /// a press on it does nothing.
+    /// </summary>
     public static Group AddModal(this Component parent, string name, float darkness = 0.78f)
     {
         var screen = parent.AddScreen(name).With(new Retained());
         screen.AddVeil().Alpha = darkness;
-        return screen.With(new Group());
+        var group = screen.With(new Group());
+        screen.With(new FadeGate { group = group });
+        return group;
     }
 
     /// <summary>A text that is itself a button: the quiet second choice under a loud one.</summary>
