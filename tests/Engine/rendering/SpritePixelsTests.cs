@@ -66,8 +66,31 @@ public sealed class SpritePixelsTests : EngineTest
         Frames(10 * Second + 1, () => { });
         AssertSamePixels(fromWorker, sprite.RasterFor(1)!);
 
-        // Without a picture to stand in, the first is made at once.
+        // Without a picture to stand in, a small one is made at once.
         Assert.Equal(0.5f, Sprite.Load("Figures/OldCrease#beard").RasterFor(0.5f, mayStandIn: true)!.Scale);
+    }
+
+    [Fact]
+    public void ALargeSpriteSeenForTheFirstTimeStandsAtHalfItsSizeUntilWorkersHaveMadeItWhole()
+    {
+        var sprite = Sprite.Load("Themes/Meadow#ground");
+        var makeshift = sprite.RasterFor(1, mayStandIn: true)!;
+        Assert.True(makeshift.IsMakeshift);
+        Assert.Equal(0.5f, makeshift.Scale);
+
+        var frames = 0;
+        Raster drawn;
+        while ((drawn = sprite.RasterFor(1, mayStandIn: true)!).IsMakeshift)
+        {
+            Frames(1, () => sprite.RasterFor(1, mayStandIn: true));
+            frames++;
+        }
+        Assert.InRange(frames, 1, Second / 4);
+        Assert.Equal(1, drawn.Scale);
+
+        // Once the whole raster has been drawn, the makeshift goes at once.
+        Frames(2, () => sprite.RasterFor(1, mayStandIn: true));
+        Assert.Equal(IntPtr.Zero, makeshift.Image.Handle);
     }
 
     [Fact]
@@ -75,8 +98,8 @@ public sealed class SpritePixelsTests : EngineTest
     {
         var sprite = Sprite.Load("Themes/Meadow#far");
         var canvas = 1080L * 1920;
-        var rest = Pixels(sprite, 0.7f, canvas, All).Single();
-        Assert.False(rest.IsTile);
+        var rest = sprite.RasterFor(0.7f)!;
+        Assert.Same(rest, Pixels(sprite, 0.7f, canvas, All).Single());
 
         // A corner seen close up: the rest raster stands in, whole, until every tile in sight is made.
         var corner = SKRect.Create(0.1f, 0.1f, 0.3f, 0.2f);

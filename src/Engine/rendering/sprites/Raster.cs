@@ -19,6 +19,9 @@ internal sealed class Raster(SKImage image, float scale, SKPointI origin = defau
     public SKRectI Shown => shown;
     public bool IsTile => !shown.IsEmpty;
 
+    /// <summary>Made at half the size wanted, to stand in for the first raster while workers make it.</summary>
+    public bool IsMakeshift { get; init; }
+
     /// <summary>The picture as a unit square that repeats sideways.</summary>
     public SKShader Pattern => pattern ??= image.ToShader(
         SKShaderTileMode.Repeat, SKShaderTileMode.Clamp, Painter.Smooth,

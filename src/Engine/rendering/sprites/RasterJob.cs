@@ -6,7 +6,9 @@ namespace Marrowvale.Engine;
 /// Pixels of a sprite that a worker thread makes while another picture of it stands in; the game thread may take the
 /// work over, or wait for it, when the picture can stand in no longer.
 /// </summary>
-internal sealed class RasterJob(Func<SKImage> make, float scale, SKPointI origin = default, SKRectI shown = default)
+/// <param name="parts">The jobs that the workers do for it, when it only lays their pixels together.</param>
+internal sealed class RasterJob(
+    Func<SKImage> make, float scale, SKPointI origin = default, SKRectI shown = default, RasterJob[]? parts = null)
 {
     private const int Waiting = 0, Making = 1, Done = 2;
 
@@ -25,11 +27,24 @@ internal sealed class RasterJob(Func<SKImage> make, float scale, SKPointI origin
     public bool IsTile => !shown.IsEmpty;
 
     /// <summary>The frame that first asked for it, and the last that did.</summary>
-    public long Asked { get; init; }
+    public long Asked { get; set; }
 
     public long LastWanted { get; set; }
 
-    public bool IsDone => Volatile.Read(ref state) == Done;
+    public bool IsDone
+    {
+        get
+        {
+            if (parts is null)
+                return Volatile.Read(ref state) == Done;
+            foreach (var part in parts)
+            {
+                if (!part.IsDone)
+                    return false;
+            }
+            return true;
+        }
+    }
 
     /// <summary>Makes the pixels on this thread, unless the game thread has begun or given up on them.</summary>
     public void Run()
@@ -63,6 +78,8 @@ internal sealed class RasterJob(Func<SKImage> make, float scale, SKPointI origin
     /// <summary>Nobody wants the pixels any more: they are not made, or are let go of as soon as they are.</summary>
     public void Cancel()
     {
+        foreach (var part in parts ?? [])
+            part.Cancel();
         lock (done)
         {
             isCancelled = true;

@@ -4,10 +4,10 @@ namespace Marrowvale.Engine;
 
 /// <summary>
 /// How a sprite's pixels are held, in one rule. It is rasterised at the size that it is seen at, in half-octave steps;
-/// a raster larger than the canvas is made only in the tiles in sight. Its first raster is made at once, whole, since
-/// it is judged from it. Later ones, where another picture of it can stand in, are made by workers while that picture
-/// is drawn, for a quarter of a second at most. Pixels not drawn go after a while: a size that a zoom passed through at
-/// once, tiles out of sight after a few frames, and the rest, the coarsest size among them, after ten seconds.
+/// a raster larger than the canvas, or than a million pixels, is made only in the tiles in sight. Where another picture
+/// of it can stand in, pixels are made by workers while that picture is drawn, for a quarter of a second at most; seen
+/// for the first time, a large sprite stands in at half its size. Pixels not drawn go after a while: a size that a zoom
+/// passed through at once, tiles out of sight after a few frames, and the rest, the coarsest size, after ten seconds.
 /// </summary>
 public sealed partial class Sprite
 {
@@ -22,6 +22,12 @@ public sealed partial class Sprite
     /// </summary>
     private const float TiledAboveCanvases = 1;
 
+    /// <summary>
+    /// A raster larger than this is made in tiles too, on any canvas: the workers make it sooner, and the graphics card
+    /// takes it in smaller pieces.
+    /// </summary>
+    private const int MostWholePixels = 1 << 20;
+
     /// <summary>The pixels along a tile's side, which is a part of the grid that the whole raster is cut into.</summary>
     private const int TileSize = 512;
 
@@ -31,8 +37,11 @@ public sealed partial class Sprite
     private const int FramesKeptUnused = 10 * Time.FramesPerSecond;
     private const int FramesTileKept = 10;
 
-    /// <summary>A raster wanted at once is made in bands no thinner than this, by several threads.</summary>
+    /// <summary>A raster is made in bands no thinner than this, by several threads.</summary>
     private const int LeastBandHeight = 128;
+
+    /// <summary>A first raster larger than this is made by workers, while one of half its size stands in.</summary>
+    private const int MostMadeAtOnce = 256 * 256;
 
     /// <summary>The longest that another picture stands in while a worker makes the pixels wanted.</summary>
     private const int MostFramesStoodIn = Time.FramesPerSecond / 4;
@@ -64,12 +73,23 @@ public sealed partial class Sprite
         var step = Step(scale);
         if (Collected(step, null, gpu) is { } made)
             return Used(made, gpu);
-        if (mayStandIn && opacity != Opacity.Unknown && StandIn(gpu) is { } standIn)
-        {
-            Wish(step, () => CardFinish.Rasterise(Picture, Size, step, IsUneven));
-            return Used(standIn, gpu);
-        }
-        return Used(Rasterise(step), gpu);
+        if (!mayStandIn)
+            return Used(Rasterise(step), gpu);
+
+        // Seen for the first time, a large sprite is drawn at half its size until workers have made it whole.
+        var standIn = StandIn(gpu);
+        if (standIn is null && PixelCount(step) > MostMadeAtOnce)
+            standIn = Makeshift(step / 2);
+        if (standIn is null)
+            return Used(Rasterise(step), gpu);
+        Wish(step);
+        return Used(standIn, gpu);
+    }
+
+    private long PixelCount(float scale)
+    {
+        var pixels = CardFinish.PixelSize(Size, scale);
+        return (long)pixels.Width * pixels.Height;
     }
 
     /// <summary>
@@ -98,9 +118,7 @@ public sealed partial class Sprite
             for (var left = part.Left / TileSize * TileSize; left < part.Right; left += TileSize)
             {
                 var at = new SKPointI(left, top);
-                if (!mayStandIn)
-                    into.Add(Used(HeldTile(tiled, left, top, gpu) ?? MadeTile(tiled, at), gpu));
-                else if ((HeldTile(tiled, left, top, gpu) ?? Collected(tiled, at, gpu)) is { } tile)
+                if ((HeldTile(tiled, left, top, gpu) ?? Collected(tiled, at, gpu)) is { } tile)
                     into.Add(Used(tile, gpu));
                 else
                 {
@@ -109,27 +127,34 @@ public sealed partial class Sprite
                 }
             }
         }
-
         if (isWhole)
             return;
-        // The nearest size of tiles that hold all in sight stands in, or else a whole raster, or else nothing can.
+
+        // The nearest size of tiles that hold all in sight stands in, or else a whole raster, or else one of half the
+        // size made now; if none can, this thread helps the workers make the tiles, and waits for them.
         into.Clear();
-        if (AddStandInTiles(tiled, seen, gpu, into))
+        if (mayStandIn && AddStandInTiles(tiled, seen, gpu, into))
             return;
-        if (StandIn(gpu) is { } standIn)
+        if (mayStandIn && (StandIn(gpu) ?? (PixelCount(tiled / 2) <= canvasPixels ? Makeshift(tiled / 2) : null)) is { } standIn)
+        {
             into.Add(Used(standIn, gpu));
-        else
-            PixelsFor(scale, canvasPixels, seen, mayTile, gpu, mayStandIn: false, into);
+            return;
+        }
+        for (var top = part.Top / TileSize * TileSize; top < part.Bottom; top += TileSize)
+        {
+            for (var left = part.Left / TileSize * TileSize; left < part.Right; left += TileSize)
+                into.Add(Used(HeldTile(tiled, left, top, gpu) ?? MadeTile(tiled, new SKPointI(left, top)), gpu));
+        }
     }
 
     /// <summary>
     /// The scale of the tiles that draw it at <paramref name="scale"/>, or none if it is drawn whole: its raster is
-    /// small, made already, or the first, from which it is judged.
+    /// small, or made already. A sprite seen in tiles only is not judged, and so hides nothing under it.
     /// </summary>
     private float? TileScaleFor(float scale, long canvasPixels, GRContext? gpu)
     {
         var longSide = MathF.Max(Size.X, Size.Y);
-        if (opacity == Opacity.Unknown || !(scale * longSide >= 1))
+        if (!(scale * longSide >= 1))
             return null;
 
         scale = MathF.Min(scale, LargestRaster / longSide);
@@ -144,7 +169,9 @@ public sealed partial class Sprite
         // A tile is never bent, so only pixels that the whole raster would not bend either are cut.
         var pixels = CardFinish.PixelSize(Size, step);
         var count = (long)pixels.Width * pixels.Height;
-        return count > TiledAboveCanvases * canvasPixels && !CardFinish.Bends(pixels, IsUneven) ? step : null;
+        return (count > TiledAboveCanvases * canvasPixels || count > MostWholePixels) && !CardFinish.Bends(pixels, IsUneven)
+            ? step
+            : null;
     }
 
     /// <summary>The pixels of the whole raster at the scale that hold the part in sight.</summary>
@@ -273,16 +300,23 @@ public sealed partial class Sprite
         };
     }
 
-    private void Wish(float scale, Func<SKImage> make)
+    private void Wish(float scale)
     {
         if (Wished(scale, null) is { } job)
         {
             job.LastWanted = drawnFrames;
             return;
         }
-        var made = new RasterJob(make, scale) { Asked = drawnFrames, LastWanted = drawnFrames };
+
+        var pixels = CardFinish.PixelSize(Size, scale);
+        var drawing = Picture;
+        var made = IsBanded(pixels)
+            ? Banded(scale, pixels)
+            : new RasterJob(() => CardFinish.Rasterise(drawing, Size, scale, IsUneven), scale);
+        made.Asked = made.LastWanted = drawnFrames;
         jobs.Add(made);
-        RasterWorks.Add(made);
+        if (!IsBanded(pixels))
+            RasterWorks.Add(made);
         Hold();
     }
 
@@ -326,10 +360,9 @@ public sealed partial class Sprite
             job.Cancel();
         }
         var pixels = CardFinish.PixelSize(Size, scale);
-        var image = pixels.Height >= 2 * LeastBandHeight && !CardFinish.Bends(pixels, IsUneven)
-            ? InBands(scale, pixels)
-            : CardFinish.Rasterise(Picture, Size, scale, IsUneven);
-        var raster = new Raster(image, scale);
+        var raster = IsBanded(pixels)
+            ? Banded(scale, pixels).Finish()
+            : new Raster(CardFinish.Rasterise(Picture, Size, scale, IsUneven), scale);
 
         // Judged while the pixels are in memory, before they go to the graphics card.
         if (opacity == Opacity.Unknown)
@@ -339,8 +372,21 @@ public sealed partial class Sprite
         return raster;
     }
 
-    /// <summary>A large raster that is wanted now, made in bands side by side, by the workers and this thread.</summary>
-    private SKImage InBands(float scale, SKSizeI pixels)
+    /// <summary>A raster of half the size wanted, made at once, which stands in until then and is not judged.</summary>
+    private Raster Makeshift(float scale)
+    {
+        var pixels = CardFinish.PixelSize(Size, scale);
+        var image = IsBanded(pixels) ? Banded(scale, pixels).Finish().Image : CardFinish.Rasterise(Picture, Size, scale, IsUneven);
+        var raster = new Raster(image, scale) { IsMakeshift = true };
+        rasters.Add(raster);
+        Hold();
+        return raster;
+    }
+
+    private bool IsBanded(SKSizeI pixels) => pixels.Height >= 2 * LeastBandHeight && !CardFinish.Bends(pixels, IsUneven);
+
+    /// <summary>The job of a large raster, which the workers make in bands side by side; it lays them together.</summary>
+    private RasterJob Banded(float scale, SKSizeI pixels)
     {
         var drawing = Picture;
         var bands = new RasterJob[Math.Min(RasterWorks.WorkerCount + 1, pixels.Height / LeastBandHeight)];
@@ -350,8 +396,15 @@ public sealed partial class Sprite
             bands[i] = new RasterJob(() => CardFinish.RasterisePart(drawing, Size, scale, band), scale, band.Location, band);
             RasterWorks.Add(bands[i]);
         }
+        return new RasterJob(() => LaidTogether(bands, pixels), scale, parts: bands);
+    }
 
-        // The workers take the newest wish first, and this thread the oldest.
+    /// <summary>
+    /// The bands' pixels in one raster; those that no worker has begun are made here, the oldest first, since the
+    /// workers take the newest.
+    /// </summary>
+    private static SKImage LaidTogether(RasterJob[] bands, SKSizeI pixels)
+    {
         using var whole = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         foreach (var job in bands)
@@ -381,14 +434,20 @@ public sealed partial class Sprite
     /// <summary>
     /// Lets go of the pixels not drawn: a size that a zoom passed through as soon as it is left out, tiles of the size
     /// drawn last soon after they leave the sight, and the rest, the coarsest size held, which is drawn again when a
-    /// zoom is over, after ten seconds.
+    /// zoom is over, after ten seconds. A makeshift goes at once when a whole raster is held; a sprite held only in
+    /// tiles keeps it, to stand in wherever a zoom shows what no tile holds.
     /// </summary>
     private void Forget()
     {
         Raster? newest = null;
         var coarsest = float.MaxValue;
+        var isWholeHeld = false;
         foreach (var raster in rasters)
-            (newest, coarsest) = (raster.LastUsed > (newest?.LastUsed ?? -1) ? raster : newest, MathF.Min(coarsest, raster.Scale));
+        {
+            newest = raster.LastUsed > (newest?.LastUsed ?? -1) ? raster : newest;
+            coarsest = raster.IsMakeshift ? coarsest : MathF.Min(coarsest, raster.Scale);
+            isWholeHeld |= !raster.IsMakeshift;
+        }
         foreach (var tile in tiles)
             (newest, coarsest) = (tile.LastUsed > (newest?.LastUsed ?? -1) ? tile : newest, MathF.Min(coarsest, tile.Scale));
 
@@ -402,7 +461,8 @@ public sealed partial class Sprite
         for (var i = rasters.Count - 1; i >= 0; i--)
         {
             var raster = rasters[i];
-            var kept = raster.Scale == newest!.Scale || raster.Scale == coarsest ? FramesKeptUnused : 1;
+            var kept = raster.IsMakeshift ? (isWholeHeld ? 1 : FramesKeptUnused)
+                : raster.Scale == newest!.Scale || raster.Scale == coarsest ? FramesKeptUnused : 1;
             if (raster.DisposeIfUnusedSince(drawnFrames - kept))
                 rasters.RemoveAt(i);
         }

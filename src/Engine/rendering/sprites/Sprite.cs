@@ -72,7 +72,7 @@ public sealed partial class Sprite
 
     /// <summary>
     /// Whether it shows no clear pixel when drawn at <paramref name="scale"/> screen pixels to one of the drawing's: over
-    /// its middle inside the border, or over all of it. Judged once, from its first raster; false until it has one.
+    /// its middle inside the border, or over all of it. Judged once, from its first whole raster; false until then.
     /// </summary>
     internal bool IsOpaqueAt(float scale, bool middleOnly)
     {
@@ -81,7 +81,7 @@ public sealed partial class Sprite
         return IsOpaque(middleOnly) && scale * longSide >= 1 && coarsest >= LeastOpaqueScale;
     }
 
-    /// <summary>Whether it has no clear pixel at the scale of its first raster; false until it has one.</summary>
+    /// <summary>Whether it has no clear pixel at the scale of its first whole raster; false until it has one.</summary>
     internal bool IsOpaque(bool middleOnly) => (opacity & (middleOnly ? Opacity.Middle : Opacity.Whole)) != 0;
 
     private Opacity Judge(SKImage image)
@@ -129,7 +129,7 @@ public sealed partial class Sprite
         return true;
     }
 
-    /// <summary>What the first raster showed of the clear pixels.</summary>
+    /// <summary>What the first whole raster showed of the clear pixels.</summary>
     [Flags]
     private enum Opacity : byte
     {
