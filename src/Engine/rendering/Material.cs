@@ -22,7 +22,11 @@ public sealed class Material(string? shader = null)
     public Blend Blend { get; set; }
 
     /// <summary>The picture of a mesh or a line.</summary>
-    public Sprite? Texture { get; set; }
+    public Sprite? Texture
+    {
+        get;
+        set => field = value?.Expected();
+    }
 
     /// <summary>In whole textures.</summary>
     public Vector2 TextureOffset { get; set; }

@@ -5,7 +5,11 @@ public enum DrawMode { Simple, Sliced }
 /// <summary>Draws a sprite in the world, with its pivot on the object.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => field = value?.Expected();
+    }
     public bool FlipX { get; set; }
     public DrawMode DrawMode { get; set; }
 

@@ -7,7 +7,11 @@ public enum FillFrom { Left, Bottom, Clockwise }
 /// </summary>
 public sealed class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => field = value?.Expected();
+    }
 
     /// <summary>
     /// Known to have no clear pixel, without a look at its sprite's pixels. While an opaque image is drawn whole, upright,

@@ -156,6 +156,25 @@ public sealed class SpritePixelsTests : EngineTest
         Assert.InRange(most, 0, SeenStep);
     }
 
+    [Fact]
+    public void DrawingsRecordedOnSeveralThreadsAtOnceDrawAsThoseRecordedAlone()
+    {
+        // A scene that is built has its sprites' drawings recorded by workers, drawings that use other files among them.
+        var sprites = new[] { "Themes/Town", "Figures/Rober", "Ui/Kit", "Items/PickUps" }.SelectMany(Sprite.LoadAll).ToList();
+        var alone = sprites.Select(Raster).ToList();
+        var together = new string[sprites.Count];
+        Parallel.For(0, sprites.Count, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i => together[i] = Raster(sprites[i]));
+        Assert.Equal(alone, together);
+
+        static string Raster(Sprite sprite)
+        {
+            using var drawing = sprite.Sheet.Record(sprite.Drawing, sprite.Size);
+            using var image = CardFinish.Rasterise(drawing, sprite.Size, 64 / MathF.Max(sprite.Size.X, sprite.Size.Y), false);
+            using var bitmap = SKBitmap.FromImage(image);
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bitmap.GetPixelSpan()));
+        }
+    }
+
     private static List<Raster> Pixels(Sprite sprite, float scale, long canvas, SKRect seen)
     {
         var pixels = new List<Raster>();

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Marrowvale.Engine;
@@ -15,6 +16,7 @@ internal sealed class RasterJob(
     private readonly ManualResetEventSlim done = new();
     private int state;
     private SKImage? made;
+    private ExceptionDispatchInfo? failure;
     private bool isCancelled;
 
     public float Scale => scale;
@@ -53,8 +55,16 @@ internal sealed class RasterJob(
             return;
 
         SKImage? image = null;
-        if (!Volatile.Read(ref isCancelled))
-            image = make();
+        try
+        {
+            if (!Volatile.Read(ref isCancelled))
+                image = make();
+        }
+        catch (Exception e)
+        {
+            // Given to whoever finishes the job, as it would have been had the game thread made it.
+            failure = ExceptionDispatchInfo.Capture(e);
+        }
         lock (done)
         {
             if (isCancelled)
@@ -72,6 +82,7 @@ internal sealed class RasterJob(
         Run();
         done.Wait();
         done.Dispose();
+        failure?.Throw();
         return new Raster(made!, scale, origin, shown);
     }
 

@@ -20,6 +20,7 @@ public sealed partial class Sprite
     private const float LeastOpaqueScale = 0.25f;
 
     private SKPicture? picture;
+    private Lazy<SKPicture>? recording;
     private Opacity opacity;
 
     internal Sprite(string path, string name, SpriteSheet sheet, XElement drawing)
@@ -52,8 +53,32 @@ public sealed partial class Sprite
     /// <summary>Its edges wander a little when it is small enough, unless it is cut clean.</summary>
     private bool IsUneven { get; }
 
-    /// <summary>The drawing commands, recorded when it is first rasterised; workers play them back too.</summary>
-    private SKPicture Picture => picture ??= Sheet.Record(Drawing, Size);
+    /// <summary>
+    /// The drawing commands, recorded by a worker as soon as a renderer is given the sprite, or else when it is first
+    /// rasterised; workers play them back too.
+    /// </summary>
+    private SKPicture Picture => picture ??= recording?.Value ?? Sheet.Record(Drawing, Size);
+
+    /// <summary>Has a worker record the drawing, which is soon to be drawn: a scene is built a step before it is drawn.</summary>
+    internal Sprite Expected()
+    {
+        if (picture is null && recording is null)
+        {
+            var made = recording = new Lazy<SKPicture>(() => Sheet.Record(Drawing, Size));
+            RasterWorks.Add(() =>
+            {
+                // A drawing that cannot be recorded fails again where it is drawn, with the same message.
+                try
+                {
+                    _ = made.Value;
+                }
+                catch (Exception)
+                {
+                }
+            });
+        }
+        return this;
+    }
 
     /// <summary>The sprite at "Folder/File" or, for a part of a sheet, "Folder/File#part".</summary>
     public static Sprite? Find(string path)

@@ -40,11 +40,15 @@ internal sealed class SpriteSheet
 
     public IReadOnlyList<Sprite> Parts { get; }
 
+    /// <remarks>Workers find the sheets that a drawing uses while they record it.</remarks>
     public static SpriteSheet? Find(string path)
     {
-        if (!Sheets.TryGetValue(path, out var sheet))
-            Sheets[path] = sheet = Content.ReadText($"art/{path}.svg") is { } text ? new SpriteSheet(path, text) : null;
-        return sheet;
+        lock (Sheets)
+        {
+            if (!Sheets.TryGetValue(path, out var sheet))
+                Sheets[path] = sheet = Content.ReadText($"art/{path}.svg") is { } text ? new SpriteSheet(path, text) : null;
+            return sheet;
+        }
     }
 
     public static void WarmUp()
