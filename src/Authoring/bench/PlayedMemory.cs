@@ -5,10 +5,10 @@ using Marrowvale.Desktop;
 namespace Marrowvale.Authoring;
 
 /// <summary>
-/// Resident memory while a new player plays in the real window at its own size: the whole of the first chapter, from its
-/// opening story to its ending, through the pointer, with all that he meets on the way, and then the six largest boards.
-/// Each window size runs in a process of its own, with the game's own runtime settings, so that nothing measured before
-/// weighs on it.
+/// Resident memory, and the time of every shown frame, while a new player plays in the real window at its own size: the
+/// whole of the first chapter, from its opening story to its ending, through the pointer, with all that he meets on the
+/// way, and then the six largest boards. Each window size runs in a process of its own, with the game's own runtime
+/// settings, so that nothing measured before weighs on it, and held to four cores, as on a smaller machine.
 /// </summary>
 internal sealed class PlayedMemory
 {
