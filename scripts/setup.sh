@@ -5,7 +5,8 @@ set -euo pipefail
 
 packages=(libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
   libxss1 fonts-comic-neue fonts-fantasque-sans fonts-wqy-microhei)
-[[ ${1:-play} == test ]] && packages+=(xvfb xdotool)
+# The tests and the bench run the game under a virtual display; the bench holds its plays to four cores with taskset.
+[[ ${1:-play} == test ]] && packages+=(xvfb xdotool util-linux)
 
 if ! dotnet --list-sdks 2>/dev/null | grep -q '^10\.'; then
   echo "Marrowvale needs the .NET 10 SDK, and 'dotnet' does not offer it." >&2

@@ -36,8 +36,9 @@ internal static class Program
                     Bench.Run(output);
                     return 0;
                 case "bench" when args is [_, PlayedMemory.OwnProcessArgument, ..]:
-                    var (line, hasPlayed) = PlayedMemory.Measure(PlayedHeight(args.AsSpan(2)), errors);
-                    output.WriteLine(line);
+                    var (lines, hasPlayed) = PlayedMemory.Measure(PlayedHeight(args.AsSpan(2)), errors);
+                    foreach (var line in lines)
+                        output.WriteLine(line);
                     return hasPlayed ? 0 : 1;
                 default:
                     throw new UsageException(Usage);

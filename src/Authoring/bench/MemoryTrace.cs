@@ -48,7 +48,8 @@ internal sealed class MemoryTrace
     public static string Where(string level, string moment) => moment switch
     {
         PlayedMoment.Play or PlayedMoment.Win or PlayedMoment.EndScreen => $"{level}'s {moment}",
-        PlayedMoment.Home or PlayedMoment.Wardrobe or PlayedMoment.DailyGift => $"{moment} before {level}",
+        PlayedMoment.Home or PlayedMoment.Wardrobe or PlayedMoment.DailyGift or PlayedMoment.Settings
+            or PlayedMoment.MysticLevels => $"{moment} before {level}",
         _ => level == "" ? moment : $"{moment} in {level}",
     };
 

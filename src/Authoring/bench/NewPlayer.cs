@@ -3,8 +3,9 @@ namespace Marrowvale.Authoring;
 /// <summary>
 /// A new player keen to go on, who sees only the screen: each turn he presses one thing, or waits a little. Stories,
 /// the guides and adverts are watched to their end; levels are won by their recorded steps. He goes home after the
-/// levels that he is told to, takes the daily gift, looks into the wardrobe once, watches the adverts that he is told
-/// to, and turns the others down.
+/// levels that he is told to, takes the daily gift, looks into the wardrobe once and then into the settings, restarts
+/// the levels that he is told to once after their first fold, watches the adverts that he is told to, and turns the
+/// others down.
 /// </summary>
 internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
 {
@@ -16,11 +17,15 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
     /// <summary>How long the wardrobe is left open.</summary>
     private const float WardrobeTime = 3;
 
+    /// <summary>How long he looks at the settings before he closes them.</summary>
+    private const float SettingsTime = 1;
+
     private Controller? level;
     private int stepsPlayed;
     private float idle;
     private float wardrobeOpen;
     private bool hasSeenWardrobe;
+    private bool hasSeenSettings;
 
     /// <summary>The level that he went home from: home comes with the next.</summary>
     private Controller? left;
@@ -30,6 +35,12 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
 
     /// <summary>The levels whose multiplied gold he watches an advert for.</summary>
     public HashSet<string> MultipliesGoldIn { get; } = [];
+
+    /// <summary>The levels whose box he opens again for an advert, where it offers that.</summary>
+    public HashSet<string> OpensBoxAgainIn { get; } = [];
+
+    /// <summary>The levels that he restarts from the level's own button once, after the first fold.</summary>
+    public HashSet<string> RestartsIn { get; } = [];
 
     /// <summary>The level that home came after, until he leaves home.</summary>
     public string? HomeFrom { get; private set; }
@@ -41,6 +52,7 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
     /// <summary>Home and nothing over it, after a level that he went home from.</summary>
     public bool IsRestingHome => IsHome && !Ui.guideView.Object.ActiveInScene
         && !Ui.dailyRewardView.Object.ActiveInScene && !Ui.skinView.Object.ActiveInScene && !Ui.getView.Object.ActiveInScene
+        && !Ui.settingView.Object.ActiveInScene
         && CanPress(Ui.playText.Object.FindInParents<Button>()!);
 
     /// <summary>He leaves the end screen to whoever waits for it to rest.</summary>
@@ -186,10 +198,16 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
             return "turns down a begging skill";
         if (Press(end.getText))
             return Saw("a box", "opens the box");
+        var map = PlayedMoment.Level;
+        if (OpensBoxAgainIn.Contains(map) && Press(end.adBtnText))
+        {
+            WatchAdvert();
+            OpensBoxAgainIn.Remove(map);
+            return Saw("the box opened again", "watches the advert to open the box again");
+        }
         if (Press(end.giveUpText))
             return "turns down a second box";
 
-        var map = PlayedMoment.Level;
         if (StaysAtEndScreen)
             return null;
         if (!HomeAfter.Contains(map))
@@ -221,6 +239,18 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
             return Press(Ui.skinView.backRect) ? Saw("the wardrobe", "leaves the wardrobe") : null;
         }
 
+        // He looks at the switches for a moment and closes the panel, which stays in the scene while it shrinks away.
+        if (Ui.settingView.Object.ActiveInScene)
+        {
+            if (hasSeenSettings)
+                return null;
+            game.Run(SettingsTime);
+            if (!Press(Ui.settingView.rectTf.Transform.FindDescendant("Close")!))
+                return null;
+            hasSeenSettings = true;
+            return Saw("the settings", "closes the settings");
+        }
+
         // A locked chapter's map leads to the mystic levels, which he leaves for home.
         if (Ui.mapUI.Object.ActiveInScene)
             return Press(Ui.mapUI.gotoMysticText) ? "goes from the map to the mystic levels" : null;
@@ -246,6 +276,8 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
             hasSeenWardrobe = true;
             return "opens the wardrobe";
         }
+        if (hasSeenWardrobe && !hasSeenSettings && Press(Ui.top.Transform.FindDescendant("Settings")!))
+            return "opens the settings";
 
         // Home is measured by whoever waits for it to rest.
         if (HomeFrom is not null)
@@ -267,6 +299,17 @@ internal sealed class NewPlayer(HeadlessHost game, TextWriter trail)
         var row = Controller.curLevelUnit!;
         if (stepsPlayed >= row.stepRecordDatas.Count)
             return null;
+
+        if (stepsPlayed == 1 && RestartsIn.Contains(row.Map))
+        {
+            if (!Press(Ui.refreshBtn))
+                return null;
+
+            // The level is built anew from the next frame on, and the old one must not take another fold.
+            Await(() => Controller.instance != controller, "The restarted level");
+            RestartsIn.Remove(row.Map);
+            return Saw("a restart", "restarts the level");
+        }
 
         var step = row.stepRecordDatas[stepsPlayed++];
         if (!game.PlayStep(step))

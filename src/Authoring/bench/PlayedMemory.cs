@@ -5,10 +5,10 @@ using Marrowvale.Desktop;
 namespace Marrowvale.Authoring;
 
 /// <summary>
-/// Resident memory while a new player plays in the real window at its own size: the whole of the first chapter, from its
-/// opening story to its ending, through the pointer, with all that he meets on the way, and then the six largest boards.
-/// Each window size runs in a process of its own, with the game's own runtime settings, so that nothing measured before
-/// weighs on it.
+/// Resident memory, and the time of every shown frame, while a new player plays in the real window at its own size: the
+/// whole of the first chapter, from its opening story to its ending, through the pointer, with all that he meets on the
+/// way, and then the six largest boards. Each window size runs in a process of its own, with the game's own runtime
+/// settings, so that nothing measured before weighs on it, and held to four cores, as on a smaller machine.
 /// </summary>
 internal sealed class PlayedMemory
 {
@@ -31,6 +31,12 @@ internal sealed class PlayedMemory
     private const string HomeMeasuredFirst = "Meadow03";
     private const string WatchedGoldLevel = "Meadow05";
     private const string GiftAndWardrobeLevel = "Meadow06";
+
+    /// <summary>Its box is the first whose second opening, for an advert, gives half of an outfit.</summary>
+    private const string BoxAgainLevel = "Meadow06";
+
+    /// <summary>A level without a guide, of three folds.</summary>
+    private const string RestartedLevel = "Meadow07";
 
     /// <summary>Six cells wide, and five by five.</summary>
     private static readonly string[] LargestBoards = ["Town08", "Temple05", "West04", "Town10", "Workshop10", "Temple10"];
@@ -56,18 +62,42 @@ internal sealed class PlayedMemory
 
     private int Width => game.View.Width;
 
-    /// <summary>Plays in a new process for each window size, and gives the line that each reports.</summary>
+    /// <summary>
+    /// Plays in a new process for each window size, and gives the lines that each reports. Each is held to four cores of
+    /// its own where the machine has enough for both, and otherwise they take turns on the same four.
+    /// </summary>
     public static IEnumerable<string> InOwnProcesses()
     {
-        // Side by side: each has its own window, and memory is counted for each process alone.
-        var runs = Budgets.Keys.Select(height => Task.Run(() => InOwnProcess(height))).ToList();
-        return runs.Select(run => run.Result);
+        var (heights, allowed) = (Budgets.Keys.ToList(), Cores.Allowed());
+        if (Cores.Launcher is null || allowed.Count < Cores.Held)
+        {
+            // Side by side, unheld: each has its own window, and memory is counted for each process alone.
+            return heights.Select(height => Task.Run(() => InOwnProcess(height, cores: null))).ToList()
+                .SelectMany(run => run.Result);
+        }
+        if (allowed.Count >= Cores.Held * heights.Count)
+        {
+            var runs = heights.Select((height, i) => Task.Run(() => InOwnProcess(height, [.. allowed.Skip(i * Cores.Held).Take(Cores.Held)])));
+            return runs.ToList().SelectMany(run => run.Result);
+        }
+        return heights.SelectMany(height => InOwnProcess(height, [.. allowed.Take(Cores.Held)]));
     }
 
-    private static string InOwnProcess(int height)
+    /// <param name="cores">The cores to hold the play to, or null for all.</param>
+    private static IReadOnlyList<string> InOwnProcess(int height, IReadOnlyList<int>? cores)
     {
         var dotnet = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(cores is null ? dotnet : Cores.Launcher!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (cores is not null)
+        {
+            foreach (var argument in Cores.Holding(cores))
+                start.ArgumentList.Add(argument);
+            start.ArgumentList.Add(dotnet);
+        }
 
         // The collector works beside the game, as in the game's own program; the authoring commands turn that off.
         start.Environment["DOTNET_gcConcurrent"] = "1";
@@ -78,19 +108,19 @@ internal sealed class PlayedMemory
 
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        var line = process.StandardOutput.ReadToEnd().Trim();
+        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         process.WaitForExit();
-        if (line != "")
-            return line;
+        if (lines.Length > 0)
+            return lines;
         var why = errors.Result.Trim().Split('\n').LastOrDefault(text => text.Trim() != "") ?? "no reason given";
-        return $"resident while played at height {height}: the play failed: {why.Trim()}";
+        return [$"resident while played at height {height}: the play failed: {why.Trim()}"];
     }
 
     /// <summary>
-    /// Plays in this process, which must have done nothing else, and gives the line and whether the play went through;
-    /// the trace of the play goes to the error stream, ended by the reason when it failed.
+    /// Plays in this process, which must have done nothing else, and gives the bench's lines and whether the play went
+    /// through; the trace of the play goes to the error stream, ended by the reason when it failed.
     /// </summary>
-    public static (string Line, bool HasPlayed) Measure(int height, TextWriter traceOutput)
+    public static (IReadOnlyList<string> Lines, bool HasPlayed) Measure(int height, TextWriter traceOutput)
     {
         if (!Budgets.ContainsKey(height))
             throw new UsageException($"The played memory has budgets for windows {string.Join(" and ", Budgets.Keys)} high");
@@ -113,40 +143,34 @@ internal sealed class PlayedMemory
             }
         }
 
-        foreach (var line in played.FrameLines())
+        foreach (var line in FrameReport.TraceLines(played.frames))
             traceOutput.WriteLine(line);
         foreach (var line in played.trace.Lines().Concat(played.homes))
             traceOutput.WriteLine(line);
         traceOutput.WriteLine($"played for {clock.Elapsed.TotalSeconds:F0} s; the kernel's highest count: "
             + $"{StatusFigure("VmHWM") / Megabyte:F0} MB");
         if (failure is null)
-            return (played.ToString(), true);
+            return ([played.MemoryLine(), played.FramesLine(), played.BudgetLine()], true);
         traceOutput.WriteLine(failure);
-        return ($"resident while played at height {height}: the play failed: {failure}", false);
+        return ([$"resident while played at height {height}: the play failed: {failure}"], false);
     }
 
-    public override string ToString()
+    private string MemoryLine()
     {
         var peak = trace.Peak;
         var boards = boardsWon == LargestBoards.Length ? ", then the six largest boards" : "";
         var after = afterBoards is { } value ? $", and {value:F0} MB after the boards" : "";
-        return $"resident while played at {Width} x {height} ({Played()}{boards}): peak {peak.Resident / Megabyte:F0} MB "
+        return $"resident while played at {Size} ({Played()}{boards}): peak {peak.Resident / Megabyte:F0} MB "
             + $"in {peak.Where} ({StatusFigure("VmHWM") / Megabyte:F0} MB at the kernel's highest count, between frames "
             + $"too), {afterThird:F0} MB at home after {HomeMeasuredFirst} and {afterChapter:F0} MB after the "
             + $"chapter{after} (budget {Budgets[height]} MB, home within {HomeGrowthBudget} MB)";
     }
 
-    private IEnumerable<string> FrameLines()
-    {
-        foreach (var kind in frames.Kinds)
-        {
-            var sorted = frames.Of(kind);
-            var slowest = string.Join(", ", sorted.TakeLast(5).Reverse());
-            yield return $"frames, {kind}: {sorted.Count}, median {FrameTrace.Percentile(sorted, 50):F1} ms, "
-                + $"99th percentile {FrameTrace.Percentile(sorted, 99):F1} ms; slowest {slowest}";
-        }
-        yield return $"first frame: {frames.First}; worst after it: {frames.Worst}";
-    }
+    private string Size => $"{Width} x {height}";
+
+    private string FramesLine() => FrameReport.Line(frames, $"at {Size}, {Cores.Described()}");
+
+    private string BudgetLine() => FrameReport.BudgetLine(frames, Size);
 
     /// <summary>What was played of the chapter, as far as it was seen.</summary>
     private string Played()
@@ -155,7 +179,9 @@ internal sealed class PlayedMemory
         [
             .. Named("its story", "a story"), .. Named("guides", "a guide"), .. Named("end screens", "an end screen"),
             .. Named("boxes", "a box"), .. Named("adverts", "an advert"), .. Named("the daily gift", "the daily gift"),
-            .. Named("the wardrobe", "the wardrobe"), .. Named("its ending", "the ending"),
+            .. Named("a box opened again", "the box opened again"), .. Named("the wardrobe", "the wardrobe"),
+            .. Named("the settings", "the settings"), .. Named("a restart", "a restart"), .. Named("the tip", "the tip"),
+            .. Named("its ending", "the ending"),
         ];
         var chapter = chapterWon == 10 ? "chapter 1" : $"{chapterWon} levels of chapter 1";
         return parts.Length == 0 ? chapter : $"{chapter} with {string.Join(", ", parts[..^1])} and {parts[^1]}";
@@ -172,13 +198,16 @@ internal sealed class PlayedMemory
         game.CheckSize(height);
         player.HomeAfter.UnionWith([HomeMeasuredFirst, GiftAndWardrobeLevel, "Meadow10"]);
         player.MultipliesGoldIn.Add(WatchedGoldLevel);
+        player.OpensBoxAgainIn.Add(BoxAgainLevel);
+        player.RestartsIn.Add(RestartedLevel);
 
         player.PlayUntil(() => game.Save.completeLevel >= 2, "Meadow02's win");
         player.AskForTip();
         player.PlayUntil(() => player.IsRestingHome && player.HomeFrom == HomeMeasuredFirst, "Home after Meadow03");
         afterThird = AtHome(HomeMeasuredFirst);
 
-        // The daily gift is due from the fifth level on, and the wardrobe is looked into at the first visit home after it.
+        // The daily gift is due from the fifth level on. The box of the sixth, opened again, gives half of an outfit, so
+        // that home shows the wardrobe, which is looked into; the settings are looked into as home is left.
         player.PlayUntil(() => player.IsRestingHome && player.HomeFrom == GiftAndWardrobeLevel, "Home after Meadow06");
         game.Run(2);
         player.PlayUntil(() => player.IsRestingHome, "Home after the daily gift");

@@ -8,6 +8,9 @@ internal static class PlayedMoment
     public const string EndScreen = "end screen";
     public const string Home = "home";
     public const string Wardrobe = "the wardrobe";
+    public const string Settings = "the settings";
+    public const string Map = "the chapter map";
+    public const string MysticLevels = "the mystic levels";
     public const string DailyGift = "the daily gift";
     public const string Story = "a story";
     public const string Advert = "an advert";
@@ -22,13 +25,23 @@ internal static class PlayedMoment
     public static bool IsShown(PopUpBox dialog) =>
         dialog.Object.ActiveInScene && dialog.okBtn.Object.FindInParents<Button>() is { } ok && Presses.IsReachable(ok);
 
+    /// <summary>
+    /// A story is drawn under a root of its own, which stays, empty, once the level that follows is built; an ending's
+    /// story has no skip control.
+    /// </summary>
+    private static bool IsStoryShown(Controller controller) =>
+        controller.scene.Exists() && controller.scene.Object.ActiveInScene
+        && controller.scene.Transform.Parent?.Object.Name == "storyRoot";
+
     public static string Now()
     {
         if (Controller.instance?.mainUI is not { } ui)
             return Loading;
         if (World.Find<AdvertClip>() is not null)
             return Advert;
-        if (ui.skipText.Object.ActiveInScene || World.Find("storyRoot") is not null)
+        if (ui.mapUI.Object.ActiveInScene)
+            return Map;
+        if (ui.skipText.Object.ActiveInScene)
             return Story;
         if (ui.getView.Object.ActiveInScene)
             return Reward;
@@ -36,10 +49,18 @@ internal static class PlayedMoment
             return Offer;
         if (ui.skinView.Object.ActiveInScene)
             return Wardrobe;
+        if (ui.settingView.Object.ActiveInScene)
+            return Settings;
+        if (ui.mysLevelView.Object.ActiveInScene)
+            return MysticLevels;
         if (ui.dailyRewardView.Object.ActiveInScene)
             return DailyGift;
         if (ui.endView.Object.ActiveInScene)
             return EndScreen;
+
+        // The dialogs, rewards and end screen that follow an ending's story come over it.
+        if (IsStoryShown(Controller.instance))
+            return Story;
         if (ui.homeView.Object.ActiveInScene && ui.homeView.Object.Get<Group>().TakesPointer)
             return Home;
         return Controller.instance.curStatus switch
