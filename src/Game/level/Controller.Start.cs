@@ -25,6 +25,8 @@ public sealed partial class Controller
     public void LoadScene()
     {
         scene?.Object.Destroy();
+        storyHolder?.Object.Destroy();
+        storyHolder = null;
         mainUI.HideMask(MaskTime);
         cubeCam.Object.Active = true;
         ChooseSkin();

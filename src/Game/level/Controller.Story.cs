@@ -13,6 +13,9 @@ public sealed partial class Controller
 
     private Action? _storyCallback;
 
+    /// <summary>What holds the story shown, which goes with it when the board is built.</summary>
+    private Transform? storyHolder;
+
     /// <summary>The ending was opened by an advert, and so earns its gold.</summary>
     private bool watchEnd;
 
@@ -41,7 +44,8 @@ public sealed partial class Controller
 
     private void ShowStory()
     {
-        var root = new SceneObject("storyRoot").Transform;
+        storyHolder?.Object.Destroy();
+        var root = storyHolder = new SceneObject("storyRoot").Transform;
         var aspect = (float)UIModule.width / UIModule.height;
         if (aspect > 0.56f)
             root.LocalScale = new Vector3(aspect / StoryAspect);

@@ -35,16 +35,18 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void AStorySkippedAsItEndsLoadsOneBoard()
+    public void AStorySkippedAsItEndsLoadsOneBoardAndLeavesNothingOfItself()
     {
         using var game = new TestGame(options: Options);
         game.Run(1);
+        Assert.NotNull(World.Find("storyRoot"));
         Level.SkipStory();
         game.Run(0.3f);
         Level.SkipStory();
         game.Run(2);
         Assert.Equal(1, game.OnDisk.storyNum);
         Assert.Single(World.All<MapData>());
+        Assert.Null(World.Find("storyRoot"));
     }
 
     [Theory]
