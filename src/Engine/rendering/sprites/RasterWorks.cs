@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Marrowvale.Engine;
 
 /// <summary>
@@ -12,6 +14,11 @@ internal static class RasterWorks
     private static readonly List<Action> Waiting = [];
     private static readonly SemaphoreSlim Wished = new(0);
     private static bool isStarted;
+
+    /// <summary>How much less the workers weigh than the game's own threads: the pictures that they make can wait.</summary>
+    private const int Niceness = 10;
+
+    private const int ProcessPriority = 0;
 
     public static void Add(RasterJob job) => Add(job.Run);
 
@@ -36,6 +43,7 @@ internal static class RasterWorks
 
     private static void Work()
     {
+        Yield();
         while (true)
         {
             Wished.Wait();
@@ -48,4 +56,17 @@ internal static class RasterWorks
             job();
         }
     }
+
+    /// <summary>Lets the game thread and the graphics driver go first, where the system allows a thread to say so.</summary>
+    private static void Yield()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = SetPriority(ProcessPriority, GetThreadId(), Niceness);
+    }
+
+    [DllImport("libc", EntryPoint = "setpriority")]
+    private static extern int SetPriority(int which, int who, int priority);
+
+    [DllImport("libc", EntryPoint = "gettid")]
+    private static extern int GetThreadId();
 }

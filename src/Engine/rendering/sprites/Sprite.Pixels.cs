@@ -135,7 +135,7 @@ public sealed partial class Sprite
         into.Clear();
         if (mayStandIn && AddStandInTiles(tiled, seen, gpu, into))
             return;
-        if (mayStandIn && (StandIn(gpu) ?? (PixelCount(tiled / 2) <= canvasPixels ? Makeshift(tiled / 2) : null)) is { } standIn)
+        if (mayStandIn && (StandIn(gpu) ?? Makeshift(MakeshiftScale(tiled, canvasPixels))) is { } standIn)
         {
             into.Add(Used(standIn, gpu));
             return;
@@ -383,6 +383,15 @@ public sealed partial class Sprite
         return raster;
     }
 
+    /// <summary>Half the scale, or less, until the whole raster would cover at most half the canvas.</summary>
+    private float MakeshiftScale(float scale, long canvasPixels)
+    {
+        var makeshift = scale / 2;
+        while (PixelCount(makeshift) > canvasPixels / 2 && makeshift * MathF.Max(Size.X, Size.Y) > TileSize)
+            makeshift /= MathF.Sqrt(2);
+        return makeshift;
+    }
+
     private bool IsBanded(SKSizeI pixels) => pixels.Height >= 2 * LeastBandHeight && !CardFinish.Bends(pixels, IsUneven);
 
     /// <summary>The job of a large raster, which the workers make in bands side by side; it lays them together.</summary>
@@ -435,7 +444,8 @@ public sealed partial class Sprite
     /// Lets go of the pixels not drawn: a size that a zoom passed through as soon as it is left out, tiles of the size
     /// drawn last soon after they leave the sight, and the rest, the coarsest size held, which is drawn again when a
     /// zoom is over, after ten seconds. A makeshift goes at once when a whole raster is held; a sprite held only in
-    /// tiles keeps it, to stand in wherever a zoom shows what no tile holds.
+    /// tiles keeps it as long as it holds a tile, to stand in wherever a zoom, or a screen that went, shows what no tile
+    /// holds.
     /// </summary>
     private void Forget()
     {
@@ -461,7 +471,7 @@ public sealed partial class Sprite
         for (var i = rasters.Count - 1; i >= 0; i--)
         {
             var raster = rasters[i];
-            var kept = raster.IsMakeshift ? (isWholeHeld ? 1 : FramesKeptUnused)
+            var kept = raster.IsMakeshift ? (isWholeHeld ? 1 : tiles.Count > 0 ? int.MaxValue / 2 : FramesKeptUnused)
                 : raster.Scale == newest!.Scale || raster.Scale == coarsest ? FramesKeptUnused : 1;
             if (raster.DisposeIfUnusedSince(drawnFrames - kept))
                 rasters.RemoveAt(i);
