@@ -63,24 +63,16 @@ internal sealed class PlayedMemory
     private int Width => game.View.Width;
 
     /// <summary>
-    /// Plays in a new process for each window size, and gives the lines that each reports. Each is held to four cores of
-    /// its own where the machine has enough for both, and otherwise they take turns on the same four.
+    /// Plays in a new process for each window size, one after the other, and gives the lines that each reports. Each is
+    /// held to the first four cores that the bench may use, where it has so many.
     /// </summary>
     public static IEnumerable<string> InOwnProcesses()
     {
-        var (heights, allowed) = (Budgets.Keys.ToList(), Cores.Allowed());
-        if (Cores.Launcher is null || allowed.Count < Cores.Held)
-        {
-            // Side by side, unheld: each has its own window, and memory is counted for each process alone.
-            return heights.Select(height => Task.Run(() => InOwnProcess(height, cores: null))).ToList()
-                .SelectMany(run => run.Result);
-        }
-        if (allowed.Count >= Cores.Held * heights.Count)
-        {
-            var runs = heights.Select((height, i) => Task.Run(() => InOwnProcess(height, [.. allowed.Skip(i * Cores.Held).Take(Cores.Held)])));
-            return runs.ToList().SelectMany(run => run.Result);
-        }
-        return heights.SelectMany(height => InOwnProcess(height, [.. allowed.Take(Cores.Held)]));
+        // One after the other, since both windows would share one display server, whose work for each would weigh on
+        // the other's frames.
+        var allowed = Cores.Allowed();
+        IReadOnlyList<int>? cores = Cores.Launcher is null || allowed.Count < Cores.Held ? null : [.. allowed.Take(Cores.Held)];
+        return [.. Budgets.Keys.SelectMany(height => InOwnProcess(height, cores))];
     }
 
     /// <param name="cores">The cores to hold the play to, or null for all.</param>
