@@ -94,6 +94,37 @@ public sealed class SpritePixelsTests : EngineTest
     }
 
     [Fact]
+    public void ASpriteThatAMakeshiftStoodInForIsJudgedFromItsWholeRaster()
+    {
+        // A backdrop of a wardrobe that no other test opens, so that nothing has judged it yet.
+        var backdrop = Sprite.Load("Themes/Moon#skinBg");
+        Assert.True(backdrop.RasterFor(1, mayStandIn: true)!.IsMakeshift);
+        Assert.False(backdrop.IsOpaque(middleOnly: false));
+        for (var frame = 0; backdrop.RasterFor(1, mayStandIn: true)!.IsMakeshift; frame++)
+        {
+            Assert.InRange(frame, 0, Second / 4);
+            Frames(1, () => backdrop.RasterFor(1, mayStandIn: true));
+        }
+        Assert.True(backdrop.IsOpaque(middleOnly: false));
+    }
+
+    [Fact]
+    public void ASpriteDrawnBeforeHasItsPixelsMadeAheadWhenARendererIsGivenIt()
+    {
+        var sprite = Sprite.Load("Figures/OldCrease#body");
+        var first = sprite.RasterFor(0.5f)!;
+        Frames(10 * Second + 1, () => { });
+        Assert.Equal(IntPtr.Zero, first.Image.Handle);
+
+        // Shown again, it is made by workers from the moment that the scene is built, at the size that it was drawn at.
+        Assert.Empty(sprite.Wishes);
+        _ = new SpriteRenderer { Sprite = sprite };
+        Assert.Equal([0.5f], sprite.Wishes);
+        Assert.Equal(0.5f, sprite.RasterFor(0.5f, mayStandIn: true)!.Scale);
+        Assert.Empty(sprite.Wishes);
+    }
+
+    [Fact]
     public void TheTilesOfAZoomAreMadeByWorkersWhileTheRestRasterStandsInAndThenMatchTheTilesMadeAtOnce()
     {
         var sprite = Sprite.Load("Themes/Meadow#far");

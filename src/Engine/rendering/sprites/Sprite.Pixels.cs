@@ -54,8 +54,14 @@ public sealed partial class Sprite
     private readonly List<RasterJob> jobs = [];
     private bool isHeld;
 
+    /// <summary>The scale of the last whole raster made that was not a makeshift, or 0.</summary>
+    private float lastDrawn;
+
     /// <summary>The tiles of its rasters that are held now.</summary>
     internal IReadOnlyList<Raster> Tiles => tiles;
+
+    /// <summary>The scales of the pixels that workers are asked for and that are not yet drawn.</summary>
+    internal IEnumerable<float> Wishes => jobs.Select(job => job.Scale);
 
     /// <summary>Whole pixels that look sharp at <paramref name="scale"/> screen pixels to one of the drawing's.</summary>
     /// <param name="gpu">The graphics card that draws them, which then holds them; none draws from memory.</param>
@@ -292,8 +298,7 @@ public sealed partial class Sprite
         var whole = SKRectI.Create(CardFinish.PixelSize(Size, scale));
         var shown = SKRectI.Intersect(whole, SKRectI.Create(at.X, at.Y, TileSize, TileSize));
         var held = SKRectI.Intersect(whole, SKRectI.Inflate(shown, TileMargin, TileMargin));
-        var drawing = Picture;
-        return new RasterJob(() => CardFinish.RasterisePart(drawing, Size, scale, held), scale, held.Location, shown)
+        return new RasterJob(() => CardFinish.RasterisePart(Picture, Size, scale, held), scale, held.Location, shown)
         {
             Asked = drawnFrames,
             LastWanted = drawnFrames,
@@ -309,10 +314,9 @@ public sealed partial class Sprite
         }
 
         var pixels = CardFinish.PixelSize(Size, scale);
-        var drawing = Picture;
         var made = IsBanded(pixels)
             ? Banded(scale, pixels)
-            : new RasterJob(() => CardFinish.Rasterise(drawing, Size, scale, IsUneven), scale);
+            : new RasterJob(() => CardFinish.Rasterise(Picture, Size, scale, IsUneven), scale);
         made.Asked = made.LastWanted = drawnFrames;
         jobs.Add(made);
         if (!IsBanded(pixels))
@@ -340,7 +344,10 @@ public sealed partial class Sprite
 
         jobs.Remove(job);
         var raster = job.Finish();
-        (job.IsTile ? tiles : rasters).Add(raster);
+        if (job.IsTile)
+            tiles.Add(raster);
+        else
+            Judged(raster);
         return IsDrawable(raster, gpu) ? raster : null;
     }
 
@@ -354,22 +361,39 @@ public sealed partial class Sprite
 
     private Raster Rasterise(float scale)
     {
+        // Pixels made ahead, or begun by a worker, are finished here rather than made again.
         if (Wished(scale, null) is { } job)
         {
             jobs.Remove(job);
-            job.Cancel();
+            return Judged(job.Finish());
         }
         var pixels = CardFinish.PixelSize(Size, scale);
         var raster = IsBanded(pixels)
             ? Banded(scale, pixels).Finish()
             : new Raster(CardFinish.Rasterise(Picture, Size, scale, IsUneven), scale);
 
-        // Judged while the pixels are in memory, before they go to the graphics card.
+        return Judged(raster);
+    }
+
+    /// <summary>
+    /// Holds a whole raster, judged while its pixels are in memory, before they go to the graphics card: a sprite that a
+    /// makeshift stood in for is judged from the first raster made whole.
+    /// </summary>
+    private Raster Judged(Raster raster)
+    {
         if (opacity == Opacity.Unknown)
             opacity = Judge(raster.Image);
         rasters.Add(raster);
         Hold();
+        lastDrawn = raster.Scale;
         return raster;
+    }
+
+    /// <summary>Wishes for the pixels at the size last made whole, if it holds none: it is about to be shown again.</summary>
+    private void MakeAhead()
+    {
+        if (lastDrawn > 0 && rasters.Count + tiles.Count + jobs.Count == 0)
+            Wish(lastDrawn);
     }
 
     /// <summary>A raster of half the size wanted, made at once, which stands in until then and is not judged.</summary>
@@ -397,12 +421,11 @@ public sealed partial class Sprite
     /// <summary>The job of a large raster, which the workers make in bands side by side; it lays them together.</summary>
     private RasterJob Banded(float scale, SKSizeI pixels)
     {
-        var drawing = Picture;
         var bands = new RasterJob[Math.Min(RasterWorks.WorkerCount + 1, pixels.Height / LeastBandHeight)];
         for (var i = 0; i < bands.Length; i++)
         {
             var band = new SKRectI(0, pixels.Height * i / bands.Length, pixels.Width, pixels.Height * (i + 1) / bands.Length);
-            bands[i] = new RasterJob(() => CardFinish.RasterisePart(drawing, Size, scale, band), scale, band.Location, band);
+            bands[i] = new RasterJob(() => CardFinish.RasterisePart(Picture, Size, scale, band), scale, band.Location, band);
             RasterWorks.Add(bands[i]);
         }
         return new RasterJob(() => LaidTogether(bands, pixels), scale, parts: bands);

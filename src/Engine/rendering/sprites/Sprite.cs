@@ -19,8 +19,7 @@ public sealed partial class Sprite
     /// <summary>Pixels to a drawing unit below which a raster is too coarse for <see cref="OpaqueMargin"/> to hold.</summary>
     private const float LeastOpaqueScale = 0.25f;
 
-    private SKPicture? picture;
-    private Lazy<SKPicture>? recording;
+    private readonly Lazy<SKPicture> recorded;
     private Opacity opacity;
 
     internal Sprite(string path, string name, SpriteSheet sheet, XElement drawing)
@@ -31,6 +30,7 @@ public sealed partial class Sprite
         Pivot = new Vector2(-view.X / view.Z, 1 + view.Y / view.W);
         Border = sheet.Numbers(drawing, "data-border") ?? Vector4.Zero;
         IsUneven = sheet.Attribute(drawing, "data-cut") != "clean";
+        recorded = new Lazy<SKPicture>(() => Sheet.Record(Drawing, Size));
     }
 
     public string Path { get; }
@@ -54,29 +54,32 @@ public sealed partial class Sprite
     private bool IsUneven { get; }
 
     /// <summary>
-    /// The drawing commands, recorded by a worker as soon as a renderer is given the sprite, or else when it is first
-    /// rasterised; workers play them back too.
+    /// The drawing commands, recorded by a worker as soon as a renderer is given the sprite, or else when they are first
+    /// wanted, by whichever thread wants them; workers play them back too.
     /// </summary>
-    private SKPicture Picture => picture ??= recording?.Value ?? Sheet.Record(Drawing, Size);
+    private SKPicture Picture => recorded.Value;
 
-    /// <summary>Has a worker record the drawing, which is soon to be drawn: a scene is built a step before it is drawn.</summary>
+    /// <summary>
+    /// Has a worker record the drawing, which is soon to be drawn: a scene is built a step before it is drawn. A sprite
+    /// that was drawn before and has let go of its pixels has them made again too, at the size that it was last drawn at.
+    /// </summary>
     internal Sprite Expected()
     {
-        if (picture is null && recording is null)
+        if (!recorded.IsValueCreated)
         {
-            var made = recording = new Lazy<SKPicture>(() => Sheet.Record(Drawing, Size));
             RasterWorks.Add(() =>
             {
                 // A drawing that cannot be recorded fails again where it is drawn, with the same message.
                 try
                 {
-                    _ = made.Value;
+                    _ = recorded.Value;
                 }
                 catch (Exception)
                 {
                 }
             });
         }
+        MakeAhead();
         return this;
     }
 
