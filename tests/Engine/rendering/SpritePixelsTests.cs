@@ -96,8 +96,9 @@ public sealed class SpritePixelsTests : EngineTest
     [Fact]
     public void ASpriteThatAMakeshiftStoodInForIsJudgedFromItsWholeRaster()
     {
-        // A backdrop of a wardrobe that no other test opens, so that nothing has judged it yet.
-        var backdrop = Sprite.Load("Themes/Moon#skinBg");
+        // A sprite of its own, which nothing else has drawn and judged.
+        var shown = Sprite.Load("Themes/Meadow#skinBg");
+        var backdrop = new Sprite(shown.Path, shown.Name, shown.Sheet, shown.Drawing);
         Assert.True(backdrop.RasterFor(1, mayStandIn: true)!.IsMakeshift);
         Assert.False(backdrop.IsOpaque(middleOnly: false));
         for (var frame = 0; backdrop.RasterFor(1, mayStandIn: true)!.IsMakeshift; frame++)
