@@ -66,6 +66,15 @@ internal static class FrameReport
                 .OrderByDescending(frame => frame.Milliseconds);
             yield return $"{named}, worst after each: {string.Join("; ", byCause)}";
         }
+        if (limit is { } most)
+        {
+            var over = frames.All.Where(frame => frame.Milliseconds > most).GroupBy(frame => frame.Where)
+                .Select(place => (Where: place.Key, Count: place.Count(), Worst: place.MaxBy(frame => frame.Milliseconds)))
+                .OrderByDescending(place => place.Worst.Milliseconds);
+            yield return $"frames over {most:F1} ms, by where: " + string.Join("; ", over.Select(place =>
+                $"{place.Count} in {place.Where} (worst {place.Worst.Milliseconds:F0} ms"
+                + (place.Worst.Parts == default ? ")" : $": {place.Worst.Parts})")));
+        }
         yield return $"the game's first frame: {frames.First?.ToString() ?? "none"}";
     }
 

@@ -42,7 +42,8 @@ internal sealed class FrameTrace
     /// <summary>Every frame but the game's very first, in the order in which they came.</summary>
     public List<Frame> All { get; } = [];
 
-    public void Record(double milliseconds, string level, string moment)
+    /// <param name="parts">Where the frame's time went, when it was timed in parts.</param>
+    public void Record(double milliseconds, string level, string moment, FrameParts parts = default)
     {
         if (level != this.level || moment != this.moment)
             Change(level, moment);
@@ -53,7 +54,10 @@ internal sealed class FrameTrace
             : moment == PlayedMoment.Play ? OrdinaryPlay
             : Steady;
 
-        var frame = new Frame(milliseconds, level, moment, kind, kind is OrdinaryPlay or Steady or Zoom ? null : after);
+        var frame = new Frame(milliseconds, level, moment, kind, kind is OrdinaryPlay or Steady or Zoom ? null : after)
+        {
+            Parts = parts,
+        };
         if (isFirst)
         {
             (First, isFirst) = (frame with { After = null }, false);
@@ -140,6 +144,8 @@ internal sealed class FrameTrace
     /// <summary>One frame's time, what the screen showed, its kind, and for a change what came before it.</summary>
     public readonly record struct Frame(double Milliseconds, string Level, string Moment, string Kind, string? After = null)
     {
+        public FrameParts Parts { get; init; }
+
         public string Where => MemoryTrace.Where(Level, Moment) + (After is null ? "" : $", after {After}");
 
         public override string ToString() => $"{Milliseconds:F0} ms in {Where}";
@@ -154,4 +160,13 @@ internal sealed class FrameTrace
 
         public bool Holds => HasNoLongFrame && HasSmoothZoom;
     }
+}
+
+/// <summary>
+/// A frame's time in its parts: the game's step, the drawing of the frame as the game thread asks for it, and the
+/// rest, in which the graphics card draws and the window shows it; the sound's fill is what is left.
+/// </summary>
+internal readonly record struct FrameParts(double Step, double Draw, double Shown)
+{
+    public override string ToString() => $"step {Step:F0}, drawing {Draw:F0}, shown {Shown:F0}";
 }

@@ -280,6 +280,7 @@ internal sealed class PlayedMemory
     private sealed class WindowedGame(GameWindow window, MemoryTrace trace, FrameTrace frames) : HeadlessGame
     {
         private readonly float[] heard = new float[Mixer.SampleRate / Time.FramesPerSecond * Mixer.Channels];
+        private double drawn;
 
         /// <summary>Where the last frame was drawn in the window, in pixels.</summary>
         public SkiaSharp.SKRectI View { get; private set; }
@@ -288,15 +289,21 @@ internal sealed class PlayedMemory
         {
             var start = Stopwatch.GetTimestamp();
             base.Step();
+            var stepped = Stopwatch.GetTimestamp();
             Mixer.Fill(heard);
+            var filled = Stopwatch.GetTimestamp();
             window.Show(this, static (game, canvas, view, gpu) =>
             {
                 game.View = view;
+                var drawing = Stopwatch.GetTimestamp();
                 game.Draw(canvas, view, gpu);
+                game.drawn = Stopwatch.GetElapsedTime(drawing).TotalMilliseconds;
             });
             var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var step = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
+            var shown = Stopwatch.GetElapsedTime(filled).TotalMilliseconds - drawn;
             var (level, moment) = (PlayedMoment.Level, PlayedMoment.Now());
-            frames.Record(took, level, moment);
+            frames.Record(took, level, moment, new FrameParts(step, drawn, shown));
             trace.Sample(level, moment);
         }
 

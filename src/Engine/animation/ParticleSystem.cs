@@ -72,6 +72,7 @@ public sealed class ParticleSystem : Renderer
 
     protected override void OnShown()
     {
+        base.OnShown();
         if (PlaysWhenShown)
             Play();
     }

@@ -16,6 +16,9 @@ public abstract class Renderer : Component
     }
 
     public Material? Material { get; set; }
+
+    /// <summary>What it draws is about to be seen.</summary>
+    protected override void OnShown() => Material?.Texture?.Expected();
     public int SortingLayer { get; set; }
     public int SortingOrder { get; set; }
 

@@ -16,6 +16,12 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>In units, for <see cref="DrawMode.Sliced"/>.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    protected override void OnShown()
+    {
+        base.OnShown();
+        Sprite?.Expected();
+    }
+
     internal override bool TryGetArea(out Box area)
     {
         area = Sprite is null ? default : AreaOf(Sprite);

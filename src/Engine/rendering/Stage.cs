@@ -33,6 +33,8 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         if (cameras.Find(static camera => camera.Target is null)?.Background is null)
             screen.Clear(SKColors.Black);
         FindHidden(viewport);
+        if (Sprite.IsSightComing)
+            Survey(viewport);
         foreach (var camera in cameras)
         {
             if (!hidden.Contains(camera))
@@ -43,6 +45,37 @@ internal sealed class Stage : IBlitter, IShooter, IDisposable
         ForgetLogsOfGoneCameras();
         layers.End();
         Sprite.ForgetUnusedRasters();
+    }
+
+    /// <summary>
+    /// Walks the frame without drawing it, so that the pictures that it shows for the first time are made side by side
+    /// by the workers and this thread, rather than one after another as the frame reaches them.
+    /// </summary>
+    private void Survey(SKRectI viewport)
+    {
+        Sprite.IsSurveying = true;
+        try
+        {
+            foreach (var camera in cameras)
+            {
+                if (hidden.Contains(camera))
+                    continue;
+                var (area, reach) = camera.Target is { } target
+                    ? (SKRectI.Create(target.PixelSizeWithin(limit)), target.PixelSizeWithin(limit))
+                    : (viewport, new SKSizeI(viewport.Right, viewport.Bottom));
+                using var nothing = new SKNoDrawCanvas(reach.Width, reach.Height);
+                nothing.ClipRect(area);
+                var lens = camera.LensFor(new Box(area.Left, area.Bottom, area.Width, -area.Height));
+                painter.Begin(nothing, lens, camera.Replacement);
+                DrawSteps(camera, lens);
+                painter.End();
+            }
+        }
+        finally
+        {
+            Sprite.IsSurveying = false;
+        }
+        Sprite.FinishSurvey();
     }
 
     public void Blit(RenderTexture source, RenderTexture destination, Material? material = null, bool keep = false)

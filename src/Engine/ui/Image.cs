@@ -31,6 +31,12 @@ public sealed class Image : Graphic
     internal bool MayBeOpaque => Fill >= 1 && Material is null && Color.A >= 1
         && (Sprite is null || (!KeepsAspect && (IsOpaque || Sprite.IsOpaque(middleOnly: Sprite.Border != Vector4.Zero))));
 
+    protected override void OnShown()
+    {
+        base.OnShown();
+        Sprite?.Expected();
+    }
+
     public void SizeToSprite() => Rect.SizeDelta = Sprite?.Size ?? Vector2.Zero;
 
     internal override void Draw(Painter painter, Color tint)

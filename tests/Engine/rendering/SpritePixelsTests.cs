@@ -125,6 +125,53 @@ public sealed class SpritePixelsTests : EngineTest
         Assert.Empty(sprite.Wishes);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFrameThatShowsSpritesForTheFirstTimeHasThemMadeSideBySideBeforeItIsDrawn(bool mayStandIn)
+    {
+        // Sprites of their own, which nothing has drawn: a small one and one large enough for a makeshift.
+        var sprites = new[] { "Figures/Rober#head", "Themes/Meadow#ground" }.Select(Sprite.Load)
+            .Select(shown => new Sprite(shown.Path, shown.Name, shown.Sheet, shown.Drawing)).ToList();
+        var alone = sprites.Select(sprite => SKBitmap.FromImage(Sprite.Load(sprite.Path).RasterFor(0.5f)!.Image)).ToList();
+        Assert.False(Sprite.IsSightComing);
+        var renderers = sprites.Select(sprite => new SpriteRenderer { Sprite = sprite }).ToList();
+        Assert.True(Sprite.IsSightComing);
+
+        // The survey wishes for every raster that the frame would make, and draws none.
+        Sprite.IsSurveying = true;
+        Assert.All(sprites, sprite => Assert.Null(sprite.RasterFor(0.5f, mayStandIn: mayStandIn)));
+        Sprite.IsSurveying = false;
+        Sprite.FinishSurvey();
+
+        // The frame finds them made, as it would have made them itself, and waits for no more.
+        var drawn = sprites.Select(sprite => sprite.RasterFor(0.5f, mayStandIn: mayStandIn)!).ToList();
+        // The large one may stand in at half its size, unless the workers have made it whole by then.
+        Assert.False(drawn[0].IsMakeshift);
+        Assert.True(mayStandIn || !drawn[1].IsMakeshift);
+        Assert.Equal(drawn[1].IsMakeshift ? 0.25f : 0.5f, drawn[1].Scale);
+        AssertSamePixels(alone[0], drawn[0]);
+        if (!drawn[1].IsMakeshift)
+            AssertSamePixels(alone[1], drawn[1]);
+        Frames(1, () => { });
+        Assert.False(Sprite.IsSightComing);
+    }
+
+    [Fact]
+    public void ASpriteShownAgainAfterItLetGoOfItsPixelsIsAwaitedByTheFramesThatFollow()
+    {
+        var sprite = Sprite.Load("Figures/Rober#tuft");
+        var holder = Root("Holder");
+        holder.With(new SpriteRenderer { Sprite = sprite });
+        sprite.RasterFor(0.5f);
+        holder.Object.Active = false;
+        Frames(10 * Second + 1, () => { });
+        Assert.False(Sprite.IsSightComing);
+
+        holder.Object.Active = true;
+        Assert.True(Sprite.IsSightComing);
+    }
+
     [Fact]
     public void TheTilesOfAZoomAreMadeByWorkersWhileTheRestRasterStandsInAndThenMatchTheTilesMadeAtOnce()
     {

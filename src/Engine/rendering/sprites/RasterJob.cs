@@ -76,6 +76,15 @@ internal sealed class RasterJob(
         }
     }
 
+    /// <summary>Waits until the pixels are made, by whoever began them.</summary>
+    public void Wait()
+    {
+        foreach (var part in parts ?? [])
+            part.Wait();
+        if (parts is null && Volatile.Read(ref state) != Done)
+            done.Wait();
+    }
+
     /// <summary>The pixels, made here if no worker has begun them, or once the worker that makes them is done.</summary>
     public Raster Finish()
     {

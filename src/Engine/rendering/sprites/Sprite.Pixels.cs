@@ -6,8 +6,10 @@ namespace Marrowvale.Engine;
 /// How a sprite's pixels are held, in one rule. It is rasterised at the size that it is seen at, in half-octave steps;
 /// a raster larger than the canvas, or than a million pixels, is made only in the tiles in sight. Where another picture
 /// of it can stand in, pixels are made by workers while that picture is drawn, for a quarter of a second at most; seen
-/// for the first time, a large sprite stands in at half its size. Pixels not drawn go after a while: a size that a zoom
-/// passed through at once, tiles out of sight after a few frames, and the rest, the coarsest size, after ten seconds.
+/// for the first time, a large sprite stands in at half its size. A frame that may show sprites for the first time is
+/// surveyed before it is drawn, so that the pixels that it would make one after another are made side by side. Pixels
+/// not drawn go after a while: a size that a zoom passed through at once, tiles out of sight after a few frames, and
+/// the rest, the coarsest size, after ten seconds.
 /// </summary>
 public sealed partial class Sprite
 {
@@ -47,7 +49,23 @@ public sealed partial class Sprite
     private const int MostFramesStoodIn = Time.FramesPerSecond / 4;
 
     private static readonly List<Sprite> Held = [];
+    private static readonly List<RasterJob> Surveyed = [];
     private static long drawnFrames;
+
+    /// <summary>
+    /// While a frame is surveyed, pixels that would be made at once are wished for instead, so that the workers and
+    /// the game thread make them side by side before the frame is drawn; nothing is drawn with them meanwhile.
+    /// </summary>
+    internal static bool IsSurveying { get; set; }
+
+    /// <summary>Sprites never drawn that were given to a renderer, by the frame when that was: a frame may soon show them.</summary>
+    private static readonly Dictionary<Sprite, long> Awaited = [];
+
+    /// <summary>How long a sprite given to a renderer is awaited: what it is drawn by may be hidden for a while.</summary>
+    private const int FramesAwaited = 2 * Time.FramesPerSecond;
+
+    /// <summary>A sprite that has never been drawn was given to a renderer of late, so a frame may show it for the first time.</summary>
+    internal static bool IsSightComing => Awaited.Count > 0;
 
     private readonly List<Raster> rasters = [];
     private readonly List<Raster> tiles = [];
@@ -80,16 +98,44 @@ public sealed partial class Sprite
         if (Collected(step, null, gpu) is { } made)
             return Used(made, gpu);
         if (!mayStandIn)
-            return Used(Rasterise(step), gpu);
+            return IsSurveying ? Surveying(step) : Used(Rasterise(step), gpu);
 
         // Seen for the first time, a large sprite is drawn at half its size until workers have made it whole.
         var standIn = StandIn(gpu);
         if (standIn is null && PixelCount(step) > MostMadeAtOnce)
+        {
+            if (IsSurveying)
+            {
+                Wish(step);
+                return Surveying(step / 2);
+            }
             standIn = Makeshift(step / 2);
+        }
         if (standIn is null)
-            return Used(Rasterise(step), gpu);
+            return IsSurveying ? Surveying(step) : Used(Rasterise(step), gpu);
         Wish(step);
         return Used(standIn, gpu);
+    }
+
+    /// <summary>Wishes for a whole raster that the frame surveyed needs, and gives none to draw.</summary>
+    private Raster? Surveying(float scale)
+    {
+        Wish(scale);
+        Surveyed.Add(Wished(scale, null)!);
+        return null;
+    }
+
+    /// <summary>
+    /// Makes the pixels that the survey wished for, on this thread and the workers together: this thread takes the
+    /// oldest wishes and the workers the newest, until all are made.
+    /// </summary>
+    internal static void FinishSurvey()
+    {
+        foreach (var job in Surveyed)
+            job.Run();
+        foreach (var job in Surveyed)
+            job.Wait();
+        Surveyed.Clear();
     }
 
     private long PixelCount(float scale)
@@ -129,18 +175,30 @@ public sealed partial class Sprite
                 else
                 {
                     WishTile(tiled, at);
+                    if (IsSurveying && !mayStandIn)
+                        Surveyed.Add(Wished(tiled, at)!);
                     isWhole = false;
                 }
             }
         }
         if (isWhole)
             return;
+        if (IsSurveying && !mayStandIn)
+        {
+            into.Clear();
+            return;
+        }
 
         // The nearest size of tiles that hold all in sight stands in, or else a whole raster, or else one of half the
         // size made now; if none can, this thread helps the workers make the tiles, and waits for them.
         into.Clear();
         if (mayStandIn && AddStandInTiles(tiled, seen, gpu, into))
             return;
+        if (mayStandIn && IsSurveying && StandIn(gpu) is null)
+        {
+            Surveying(MakeshiftScale(tiled, canvasPixels));
+            return;
+        }
         if (mayStandIn && (StandIn(gpu) ?? Makeshift(MakeshiftScale(tiled, canvasPixels))) is { } standIn)
         {
             into.Add(Used(standIn, gpu));
@@ -389,18 +447,29 @@ public sealed partial class Sprite
         return raster;
     }
 
-    /// <summary>Wishes for the pixels at the size last made whole, if it holds none: it is about to be shown again.</summary>
+    /// <summary>
+    /// Awaits the sprite's first sight, if it holds no pixels: it is about to be shown. One drawn before is wished for at
+    /// the size last made whole too.
+    /// </summary>
     private void MakeAhead()
     {
-        if (lastDrawn > 0 && rasters.Count + tiles.Count + jobs.Count == 0)
+        if (rasters.Count + tiles.Count > 0)
+            return;
+        if (lastDrawn > 0 && jobs.Count == 0)
             Wish(lastDrawn);
+        Awaited.TryAdd(this, drawnFrames);
     }
 
     /// <summary>A raster of half the size wanted, made at once, which stands in until then and is not judged.</summary>
     private Raster Makeshift(float scale)
     {
         var pixels = CardFinish.PixelSize(Size, scale);
-        var image = IsBanded(pixels) ? Banded(scale, pixels).Finish().Image : CardFinish.Rasterise(Picture, Size, scale, IsUneven);
+        var job = Wished(scale, null);
+        if (job is not null)
+            jobs.Remove(job);
+        var image = job is not null ? job.Finish().Image
+            : IsBanded(pixels) ? Banded(scale, pixels).Finish().Image
+            : CardFinish.Rasterise(Picture, Size, scale, IsUneven);
         var raster = new Raster(image, scale) { IsMakeshift = true };
         rasters.Add(raster);
         Hold();
@@ -461,6 +530,11 @@ public sealed partial class Sprite
         foreach (var sprite in Held)
             sprite.Forget();
         Held.RemoveAll(static sprite => !sprite.isHeld);
+        foreach (var (sprite, expected) in Awaited)
+        {
+            if (sprite.rasters.Count + sprite.tiles.Count > 0 || expected < drawnFrames - FramesAwaited)
+                Awaited.Remove(sprite);
+        }
     }
 
     /// <summary>

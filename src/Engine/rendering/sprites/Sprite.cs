@@ -61,7 +61,9 @@ public sealed partial class Sprite
 
     /// <summary>
     /// Has a worker record the drawing, which is soon to be drawn: a scene is built a step before it is drawn. A sprite
-    /// that was drawn before and has let go of its pixels has them made again too, at the size that it was last drawn at.
+    /// that holds no pixels is awaited by the frames that follow, which survey what they show before they draw it; one
+    /// that was drawn before has them made again too, at the size that it was last drawn at. A renderer calls this when
+    /// it is given the sprite and when it is shown.
     /// </summary>
     internal Sprite Expected()
     {
