@@ -7,11 +7,19 @@ namespace Marrowvale.Engine;
 /// While a frame's ops are those of the last, they are held back; the first that differs makes the picture start from
 /// those pixels, or from the held-back ops, and the rest is drawn as it comes. A frame that is the last one over again
 /// leaves the texture as it was. On a board where only the figures move, most of the drawing is that of the pixels.
+/// Where the ops that differ, this frame's and the last's, lie in a small part of a texture that holds the last frame's
+/// picture, they are held back to the end too, and only that part is drawn again.
 /// </summary>
 internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 {
     /// <summary>Fewer ops than this are drawn again rather than kept, which would cost a copy and the memory.</summary>
     private const int FewestWorthKeeping = 16;
+
+    /// <summary>A changed part larger than this share of the texture is drawn whole again.</summary>
+    private const float MostChangedShare = 0.5f;
+
+    /// <summary>Pixels around a changed part that smoothing may touch.</summary>
+    private const int ChangedMargin = 2;
 
     private List<CanvasOp> last = [];
     private List<CanvasOp> now = [];
@@ -30,6 +38,9 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     /// <summary>How many of this frame's ops, from the first, are the last frame's.</summary>
     private int matched;
+
+    /// <summary>An op differs from the last frame's, and the rest are held back to see where they all lie.</summary>
+    private bool isChanged;
 
     /// <summary>The texture's version after this log last drew it.</summary>
     private int leftAt = -1;
@@ -52,7 +63,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             tracker?.Dispose();
             (tracker, trackerSize) = (new SKNoDrawCanvas(size.Width, size.Height), size);
         }
-        (canvas, matched) = (tracker, 0);
+        (canvas, matched, isChanged) = (tracker, 0, false);
         now.Clear();
         return tracker;
     }
@@ -63,15 +74,21 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         now.Add(op);
         if (canvas != tracker)
             runner.Run(canvas!, op);
-        else if (matched < last.Count && op.Matches(last[matched]))
+        else if (!isChanged && matched < last.Count && op.Matches(last[matched]))
         {
             matched++;
             if (op.IsState)
                 runner.Run(tracker!, op);
         }
+        else if (isChanged || (last.Count > 0 && target!.Version == leftAt))
+        {
+            isChanged = true;
+            if (op.IsState)
+                runner.Run(tracker!, op);
+        }
         else
         {
-            Open();
+            Open(null);
             runner.Run(canvas!, op);
         }
         return canvas!;
@@ -83,8 +100,10 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     /// <summary>Ends the frame: the texture holds this frame's picture.</summary>
     public void End()
     {
-        if (canvas == tracker && !(matched == last.Count && target!.Version == leftAt))
-            Open();
+        if (isChanged)
+            DrawChanges();
+        else if (canvas == tracker && !(matched == last.Count && target!.Version == leftAt))
+            Open(null);
         HasDrawn = canvas != tracker;
 
         while (tracker!.SaveCount > 1)
@@ -101,8 +120,67 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         tracker = null;
     }
 
-    /// <summary>Opens the texture, and brings it to where this frame is: <see cref="matched"/> ops drawn.</summary>
-    private void Open()
+    /// <summary>
+    /// Draws the ops held back since the first that differs: only in the part where they and the last frame's that differ
+    /// lie, if that is small, since the rest of the texture holds the last frame's picture; or else all of it.
+    /// </summary>
+    private void DrawChanges()
+    {
+        var size = target!.PixelSizeWithin(limit);
+        var part = ChangedPart(size);
+        var pixels = Open(part);
+        Replay(pixels, matched, now.Count, statesOnly: false);
+        if (part is not null)
+            pixels.RestoreToCount(1);
+    }
+
+    /// <summary>The pixels where the ops that differ draw, this frame's and the last's; none if that is unknown or large.</summary>
+    private SKRectI? ChangedPart(SKSizeI size)
+    {
+        var part = SKRect.Empty;
+        foreach (var ops in (List<CanvasOp>[])[last, now])
+        {
+            for (var i = matched; i < ops.Count; i++)
+            {
+                if (ops[i].IsState)
+                    continue;
+                if (DrawnArea(ops[i], isGone: ops == last) is not { } area)
+                    return null;
+                part = part.IsEmpty ? area : SKRect.Union(part, area);
+            }
+        }
+
+        var reach = SKRectI.Inflate(SKRectI.Ceiling(part, outwards: true), ChangedMargin, ChangedMargin);
+        var pixels = SKRectI.Intersect(reach, SKRectI.Create(size));
+        return (long)pixels.Width * pixels.Height <= MostChangedShare * size.Width * size.Height ? pixels : null;
+    }
+
+    /// <summary>
+    /// Where an op draws on the texture, clips aside; none for a shape whose bounds are not kept, or in perspective, and
+    /// for glyphs of a frame gone by, which their text may have let go of since.
+    /// </summary>
+    private static SKRect? DrawnArea(in CanvasOp op, bool isGone)
+    {
+        var matrix = op.Matrix;
+        if (matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return null;
+
+        var reach = op.Ink.IsStroke || op.Kind == OpKind.Line ? op.Ink.StrokeWidth : 0;
+        SKRect? drawn = op.Kind switch
+        {
+            OpKind.Rect or OpKind.Image or OpKind.NinePatch => op.Area.Standardized,
+            OpKind.Line => new SKRect(op.Area.Left, op.Area.Top, op.Area.Right, op.Area.Bottom).Standardized,
+            OpKind.Glyphs when !isGone => ((SKTextBlob)op.Thing!).Bounds,
+            _ => null,
+        };
+        return drawn is { } area ? matrix.MapRect(SKRect.Inflate(area, reach, reach)) : null;
+    }
+
+    /// <summary>
+    /// Opens the texture, and brings it to where this frame is: <see cref="matched"/> ops drawn, within the part if one is
+    /// given, which stays clipped to until the canvas is restored.
+    /// </summary>
+    private SKCanvas Open(SKRectI? part)
     {
         var pixels = target!.Open(limit, gpu);
         while (tracker!.SaveCount > 1)
@@ -113,6 +191,12 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             Keep(pixels.DeviceClipBounds.Size, from: isKept ? kept : 0);
         else if (!isKept)
             DropStart();
+        if (part is { } changed)
+        {
+            pixels.Save();
+            pixels.ResetMatrix();
+            pixels.ClipRect(changed);
+        }
 
         if (kept > 0)
         {
@@ -123,6 +207,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             pixels.Clear(background);
         Replay(pixels, kept, matched, statesOnly: false);
         canvas = pixels;
+        return pixels;
     }
 
     /// <summary>Draws this frame's ops up to <see cref="matched"/> onto the kept pixels, which hold the first few.</summary>

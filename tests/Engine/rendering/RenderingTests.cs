@@ -104,23 +104,29 @@ public sealed class RenderingTests : EngineTest
         }
     }
 
-    [Fact]
-    public void ATextureThatKeepsWhatStaysTheSameDrawsWhatAFreshOneWould()
+    [Theory]
+    [InlineData(Projection.Perspective)]
+    [InlineData(Projection.Flattened)]
+    public void ATextureThatKeepsWhatStaysTheSameDrawsWhatAFreshOneWould(Projection projection)
     {
         var (kept, fresh) = (new RenderTexture(64, 64), new RenderTexture(64, 64));
-        Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = kept, Background = Blue });
+        Root().At(0, 0, -1).With(new Camera { Projection = projection, LayerMask = 1 << 1, Target = kept, Background = Blue });
         Camera? redrawing = null;
         var tiles = Enumerable.Range(0, 24)
             .Select(i => Square(i % 2 == 0 ? Red : Green).OnLayer(1).At(i % 6 - 2.5f, i / 6 - 1.5f, 0).Scaled(0.4f))
             .ToList();
-        var figure = Square(Color.White).OnLayer(1).Ordered(1).Scaled(0.3f);
+        var figure = Root().With(new SpriteRenderer { Sprite = Sprite.Load("Ui/Icons#star") }).OnLayer(1).Ordered(1)
+            .Scaled(0.3f);
 
-        // Each frame after a change, or none; the tiles come first and are kept, the figure comes last.
+        // Each frame after a change, or none; the tiles come first and are kept, the figure comes last. A change of the
+        // figure alone, a sprite whose bounds are known, is drawn again only where it was and is.
         foreach (var (change, isSame) in new (Action, bool)[]
         {
             (() => { }, false),
             (() => { }, true),
-            (() => figure.At(1, 1, 0), false),
+            (() => figure.At(0.2f, 0.1f, 0), false),
+            (() => figure.At(-0.3f, 0.25f, 0), false),
+            (() => figure.At(0.45f, -0.4f, 0), false),
             (() => tiles[3].Color = Blue, false),
             (() => tiles[20].Object.Active = false, false),
             (() => tiles[0].At(0, 0, 0), false),
@@ -130,7 +136,8 @@ public sealed class RenderingTests : EngineTest
         {
             change();
             redrawing?.Object.DestroyNow();
-            redrawing = Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = fresh, Background = Blue });
+            redrawing = Root().At(0, 0, -1)
+                .With(new Camera { Projection = projection, LayerMask = 1 << 1, Target = fresh, Background = Blue });
             var version = kept.Version;
             Host.ColorsAt(Vector2.Zero);
             Assert.Equal(Pixels(fresh), Pixels(kept));
@@ -149,8 +156,12 @@ public sealed class RenderingTests : EngineTest
             .Select(i => part.AddRect($"Badge{i}", 40, 40).At(i % 5 * 60 - 120, i / 5 * 60 - 90).With(new Image { Color = Red }))
             .ToList();
 
-        // Still, changed once, changed in every frame for long enough to be drawn straight, and still again.
+        var count = part.AddRect("Count", 120, 60).At(0, 300).With(new Text { Value = "0" });
+
+        // Still, changed once, changed in every frame for long enough to be drawn straight, and still again. A text that
+        // changes lets go of its old glyphs, which the picture must not read once they are gone.
         var changes = new List<Action> { () => { }, () => { }, () => badges[19].Color = Blue, () => badges[0].Color = Blue };
+        changes.AddRange(Enumerable.Range(1, 3).Select(i => (Action)(() => count.Value = $"{i}")));
         changes.AddRange(Enumerable.Range(0, 12).Select(_ => (Action)(() => badges[5].Rect.AnchoredPosition += new Vector2(7, 0))));
         changes.Add(() => { });
         foreach (var change in changes)
