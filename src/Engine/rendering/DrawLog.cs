@@ -186,14 +186,14 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         while (tracker!.SaveCount > 1)
             tracker.Restore();
 
-        // Pixels are kept only for a texture drawn whole, and no larger than the window: a texture seen close up would
-        // hold as much again for them, and within a part the ops that they spare cost little more than the copy.
+        // A texture larger than the window, as one seen close up, keeps no pixels: they would hold as much memory again,
+        // and it is drawn again mostly in parts, where the ops that they spare cost little more than the copy.
         var size = pixels.DeviceClipBounds.Size;
         var isKept = kept > 0 && matched >= kept;
-        var mayKeep = part is null && (long)size.Width * size.Height <= (long)limit.Width * limit.Height;
+        var mayKeep = (long)size.Width * size.Height <= (long)limit.Width * limit.Height;
         if (mayKeep && matched - (isKept ? kept : 0) >= FewestWorthKeeping)
             Keep(size, from: isKept ? kept : 0);
-        else if (!isKept || (part is null && !mayKeep))
+        else if (!isKept || !mayKeep)
             DropStart();
         if (part is { } changed)
         {
