@@ -119,6 +119,13 @@ public class FrameTraceTests
             + "worst of a level's first second: 250 ms in loading in M04, after home; of coming back to a level: none; of the "
             + "changes of screen: 40 ms in M04's end screen, after the win; of the whole play, its first frame aside: "
             + "300 ms in M04's win", line);
+
+        // The trace lists the frames over twice ordinary play's 99th percentile by where they came, the slowest first, with
+        // the parts of the worst when they were timed.
+        trace.Record(90, "M04", PlayedMoment.EndScreen, new FrameParts(5, 15, 70));
+        Assert.Contains("frames over 20.0 ms, by where: 1 in M04's win (worst 300 ms); 1 in loading in M04, after home "
+            + "(worst 250 ms); 2 in M04's end screen, after the win (worst 90 ms: step 5, drawing 15, shown 70)",
+            FrameReport.TraceLines(trace));
     }
 
     [Theory]
