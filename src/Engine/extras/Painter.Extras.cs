@@ -37,6 +37,6 @@ internal sealed partial class Painter
         using var shader = inPixels.WithLocalMatrix(SKMatrix.CreateScale(1f / picture.Width, 1f / picture.Height));
         Tinted(tint, shading);
         ink.Shader = shader;
-        Draw(OpKind.Vertices, plane, default, mesh.Shape, isOnce: true);
+        Draw(OpKind.Vertices, plane, Around(mesh), mesh.Shape, isOnce: true);
     }
 }

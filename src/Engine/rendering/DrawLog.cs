@@ -8,18 +8,26 @@ namespace Marrowvale.Engine;
 /// those pixels, or from the held-back ops, and the rest is drawn as it comes. A frame that is the last one over again
 /// leaves the texture as it was. On a board where only the figures move, most of the drawing is that of the pixels.
 /// Where the ops that differ, this frame's and the last's, lie in a small part of a texture that holds the last frame's
-/// picture, they are held back to the end too, and only that part is drawn again.
+/// picture, they are held back to the end too, and only those parts are drawn again.
 /// </summary>
 internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 {
     /// <summary>Fewer ops than this are drawn again rather than kept, which would cost a copy and the memory.</summary>
     private const int FewestWorthKeeping = 16;
 
-    /// <summary>A changed part larger than this share of the texture is drawn whole again.</summary>
+    /// <summary>Changed parts that cover more than this share of the texture together are drawn whole again instead.</summary>
     private const float MostChangedShare = 0.5f;
 
     /// <summary>Pixels around a changed part that smoothing may touch.</summary>
     private const int ChangedMargin = 2;
+
+    /// <summary>Changed parts nearer than this are drawn again as one.</summary>
+    private const int PartsApart = 16;
+
+    /// <summary>The most parts that a frame's changes are drawn again in; each of them plays the frame's ops back.</summary>
+    private const int MostParts = 4;
+
+    private readonly List<SKRectI> parts = [];
 
     private List<CanvasOp> last = [];
     private List<CanvasOp> now = [];
@@ -121,23 +129,34 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     }
 
     /// <summary>
-    /// Draws the ops held back since the first that differs: only in the part where they and the last frame's that differ
-    /// lie, if that is small, since the rest of the texture holds the last frame's picture; or else all of it.
+    /// Draws the ops held back since the first that differs: only in the parts where they and the last frame's that differ
+    /// lie, if those are small, since the rest of the texture holds the last frame's picture; or else all of it.
     /// </summary>
     private void DrawChanges()
     {
-        var size = target!.PixelSizeWithin(limit);
-        var part = ChangedPart(size);
-        var pixels = Open(part);
-        Replay(pixels, matched, now.Count, statesOnly: false);
-        if (part is not null)
+        if (!FindChangedParts(target!.PixelSizeWithin(limit)))
+        {
+            Replay(Open(null), matched, now.Count, statesOnly: false);
+            return;
+        }
+
+        foreach (var part in parts)
+        {
+            var pixels = Open(part);
+            Replay(pixels, matched, now.Count, statesOnly: false);
             pixels.RestoreToCount(1);
+        }
     }
 
-    /// <summary>The pixels where the ops that differ draw, this frame's and the last's; none if that is unknown or large.</summary>
-    private SKRectI? ChangedPart(SKSizeI size)
+    /// <summary>
+    /// Gathers into <see cref="parts"/> the pixels where the ops that differ draw, this frame's and the last's: as a few
+    /// rectangles, since two figures that move at opposite ends of a board would make one that holds nearly all of it.
+    /// False if where they draw is unknown, or large.
+    /// </summary>
+    private bool FindChangedParts(SKSizeI size)
     {
-        var part = SKRect.Empty;
+        parts.Clear();
+        var whole = SKRectI.Create(size);
         foreach (var ops in (List<CanvasOp>[])[last, now])
         {
             for (var i = matched; i < ops.Count; i++)
@@ -145,19 +164,59 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
                 if (ops[i].IsState)
                     continue;
                 if (DrawnArea(ops[i], isGone: ops == last) is not { } area)
-                    return null;
-                part = part.IsEmpty ? area : SKRect.Union(part, area);
+                    return false;
+                var reach = SKRectI.Inflate(SKRectI.Ceiling(area, outwards: true), ChangedMargin, ChangedMargin);
+                reach.Intersect(whole);
+                if (!reach.IsEmpty)
+                    AddPart(reach);
             }
         }
 
-        var reach = SKRectI.Inflate(SKRectI.Ceiling(part, outwards: true), ChangedMargin, ChangedMargin);
-        var pixels = SKRectI.Intersect(reach, SKRectI.Create(size));
-        return (long)pixels.Width * pixels.Height <= MostChangedShare * size.Width * size.Height ? pixels : null;
+        var changed = 0L;
+        foreach (var part in parts)
+            changed += Area(part);
+        return changed <= MostChangedShare * size.Width * size.Height;
     }
 
     /// <summary>
-    /// Where an op draws on the texture, clips aside; none for a shape whose bounds are not kept, or in perspective, and
-    /// for glyphs of a frame gone by, which their text may have let go of since.
+    /// Adds a rectangle to the parts, joined with those that it overlaps or nearly touches; past <see cref="MostParts"/>
+    /// the two whose union adds the fewest pixels are joined.
+    /// </summary>
+    private void AddPart(SKRectI area)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (!SKRectI.Inflate(parts[i], PartsApart, PartsApart).IntersectsWith(area))
+                continue;
+            area = SKRectI.Union(area, parts[i]);
+            parts.RemoveAt(i);
+            i = -1;
+        }
+        parts.Add(area);
+        if (parts.Count <= MostParts)
+            return;
+
+        var (a, b, growth) = (0, 1, long.MaxValue);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var added = Area(SKRectI.Union(parts[i], parts[j])) - Area(parts[i]) - Area(parts[j]);
+                if (added < growth)
+                    (a, b, growth) = (i, j, added);
+            }
+        }
+        var joined = SKRectI.Union(parts[a], parts[b]);
+        parts.RemoveAt(b);
+        parts.RemoveAt(a);
+        AddPart(joined);
+    }
+
+    private static long Area(SKRectI r) => (long)r.Width * r.Height;
+
+    /// <summary>
+    /// Where an op draws on the texture, clips aside; none in perspective, and for glyphs of a frame gone by, which their
+    /// text may have let go of since.
     /// </summary>
     private static SKRect? DrawnArea(in CanvasOp op, bool isGone)
     {
@@ -168,7 +227,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         var reach = op.Ink.IsStroke || op.Kind == OpKind.Line ? op.Ink.StrokeWidth : 0;
         SKRect? drawn = op.Kind switch
         {
-            OpKind.Rect or OpKind.Image or OpKind.NinePatch => op.Area.Standardized,
+            OpKind.Rect or OpKind.Image or OpKind.NinePatch or OpKind.Vertices => op.Area.Standardized,
             OpKind.Line => new SKRect(op.Area.Left, op.Area.Top, op.Area.Right, op.Area.Bottom).Standardized,
             OpKind.Glyphs when !isGone => ((SKTextBlob)op.Thing!).Bounds,
             _ => null,

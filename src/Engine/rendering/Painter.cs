@@ -164,7 +164,7 @@ internal sealed partial class Painter : IDisposable
             Tinted(tint, material);
             ink.Shader = raster.Pattern;
         }
-        Draw(OpKind.Vertices, plane, default, mesh.Shape);
+        Draw(OpKind.Vertices, plane, Around(mesh), mesh.Shape);
     }
 
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, bool isClosed, bool isRound, Color color, Material? material)
@@ -222,6 +222,10 @@ internal sealed partial class Painter : IDisposable
         else
             canvas = log.Take(op);
     }
+
+    /// <summary>Where a mesh lies on its plane, which tells where it draws.</summary>
+    private static SKRect Around(Mesh mesh) =>
+        SKRect.Create(mesh.Bounds.X, mesh.Bounds.Y, mesh.Bounds.Width, mesh.Bounds.Height);
 
     private bool IsVisible(Box area)
     {

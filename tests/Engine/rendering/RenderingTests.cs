@@ -117,9 +117,14 @@ public sealed class RenderingTests : EngineTest
             .ToList();
         var figure = Root().With(new SpriteRenderer { Sprite = Sprite.Load("Ui/Icons#star") }).OnLayer(1).Ordered(1)
             .Scaled(0.3f);
+        var other = Root().With(new SpriteRenderer { Sprite = Sprite.Load("Ui/Icons#star") }).OnLayer(1).Ordered(1)
+            .Scaled(0.3f).At(-0.4f, -0.4f, 0).Hidden();
+        var patch = Root().With(new MeshRenderer { Mesh = Mesh.Quad(new Box(-0.1f, -0.1f, 0.2f, 0.2f)), Color = Green })
+            .OnLayer(1).Ordered(1).At(0.3f, -0.3f, 0);
 
-        // Each frame after a change, or none; the tiles come first and are kept, the figure comes last. A change of the
-        // figure alone, a sprite whose bounds are known, is drawn again only where it was and is.
+        // Each frame after a change, or none; the tiles come first and are kept, the figures come last. A change of the
+        // figures alone, a sprite or a mesh, whose bounds are known, is drawn again only where they were and are: in one
+        // part, or in one part near each corner.
         foreach (var (change, isSame) in new (Action, bool)[]
         {
             (() => { }, false),
@@ -127,6 +132,10 @@ public sealed class RenderingTests : EngineTest
             (() => figure.At(0.2f, 0.1f, 0), false),
             (() => figure.At(-0.3f, 0.25f, 0), false),
             (() => figure.At(0.45f, -0.4f, 0), false),
+            (() => { figure.At(0.42f, 0.4f, 0); other.Object.Active = true; }, false),
+            (() => { figure.At(0.45f, 0.38f, 0); other.At(-0.45f, -0.4f, 0); }, false),
+            (() => other.Object.Active = false, false),
+            (() => patch.At(-0.3f, 0.35f, 0), false),
             (() => tiles[3].Color = Blue, false),
             (() => tiles[20].Object.Active = false, false),
             (() => tiles[0].At(0, 0, 0), false),
