@@ -12,7 +12,7 @@ is_stale() {
 if is_stale; then
   mkdir -p "$out"
   touch "$stamp.next"
-  if ! log="$(dotnet build "$root/src/Authoring" -c Release -o "$out" -v q --nologo 2>&1)"; then
+  if ! log="$(dotnet publish "$root/src/Authoring" -c Release -o "$out" -v q --nologo 2>&1)"; then
     echo "$log" >&2
     exit 1
   fi

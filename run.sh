@@ -6,5 +6,5 @@ cd "$(dirname "$0")"
 scripts/setup.sh play
 mkdir -p artifacts
 echo "Building Marrowvale..." >&2
-dotnet build src/Desktop -c Release -v quiet --nologo -o artifacts/game >artifacts/build.log || { cat artifacts/build.log >&2; exit 1; }
+dotnet publish src/Desktop -c Release -v quiet --nologo -o artifacts/game >artifacts/build.log || { cat artifacts/build.log >&2; exit 1; }
 exec dotnet artifacts/game/Marrowvale.Desktop.dll
