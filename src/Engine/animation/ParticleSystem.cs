@@ -110,15 +110,25 @@ public sealed class ParticleSystem : Renderer
 
     internal override void Draw(Painter painter, Color tint)
     {
+        if (particles.Count == 0 || !painter.Enter(Transform))
+            return;
+
+        // In runs of one sprite, each drawn in one go, so that the order in which they overlap stays.
+        var copies = System.Buffers.ArrayPool<SpriteCopy>.Shared.Rent(particles.Count);
+        var (count, sprite) = (0, particles[0].Sprite);
         foreach (var particle in particles)
         {
-            var place = Matrix4x4.CreateRotationZ(float.DegreesToRadians(particle.Angle));
-            place.Translation = particle.Position.WithZ();
+            if (particle.Sprite != sprite)
+            {
+                painter.DrawCopies(sprite, copies.AsSpan(0, count), Material);
+                (count, sprite) = (0, particle.Sprite);
+            }
             var size = particle.Sprite.Size / particle.Sprite.Size.X * particle.Size * float.Lerp(1, Growth, particle.Age);
             var fade = Color.White.WithAlpha(MathF.Min(1, (1 - particle.Age) / (1 - FadeStart)));
-            if (painter.Enter(place * Transform.ToWorld))
-                painter.DrawSprite(particle.Sprite, new Box(-size / 2, size), tint * particle.Color * fade, Material);
+            copies[count++] = new SpriteCopy(particle.Position, particle.Angle, size, tint * particle.Color * fade);
         }
+        painter.DrawCopies(sprite, copies.AsSpan(0, count), Material);
+        System.Buffers.ArrayPool<SpriteCopy>.Shared.Return(copies);
     }
 
     private void Emit() => particles.Add(new Particle

@@ -21,7 +21,10 @@ internal struct Ink
         && StrokeWidth.Equals(other.StrokeWidth) && Cap == other.Cap && Join == other.Join;
 }
 
-internal enum OpKind : byte { Clip, WedgeClip, Restore, Rect, Image, NinePatch, Vertices, Line, Glyphs }
+internal enum OpKind : byte { Clip, WedgeClip, Restore, Rect, Image, NinePatch, Vertices, Line, Glyphs, Copies }
+
+/// <summary>Copies of one picture, each placed, turned, sized and tinted apart, drawn in one go.</summary>
+internal sealed record PictureCopies(SKImage Picture, SKRect[] Parts, SKRotationScaleMatrix[] Places, SKColor[] Tints);
 
 /// <summary>
 /// One thing done to a canvas, with all that it depends on, so that a frame can be compared with the last one op by op.
@@ -38,7 +41,7 @@ internal struct CanvasOp
     /// <summary>The part of a picture that is drawn, or the middle of a nine-patch.</summary>
     public SKRect Source;
 
-    /// <summary>The picture, shape, glyphs or path.</summary>
+    /// <summary>The picture, shape, glyphs, path or copies.</summary>
     public object? Thing;
 
     public Ink Ink;
@@ -106,6 +109,10 @@ internal sealed class CanvasRunner : IDisposable
                 break;
             case OpKind.Glyphs:
                 canvas.DrawText((SKTextBlob)op.Thing!, 0, 0, paint);
+                break;
+            case OpKind.Copies:
+                var copies = (PictureCopies)op.Thing!;
+                canvas.DrawAtlas(copies.Picture, copies.Parts, copies.Places, copies.Tints, SKBlendMode.Modulate, Painter.Smooth, paint);
                 break;
         }
     }

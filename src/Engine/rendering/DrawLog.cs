@@ -227,7 +227,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         var reach = op.Ink.IsStroke || op.Kind == OpKind.Line ? op.Ink.StrokeWidth : 0;
         SKRect? drawn = op.Kind switch
         {
-            OpKind.Rect or OpKind.Image or OpKind.NinePatch or OpKind.Vertices => op.Area.Standardized,
+            OpKind.Rect or OpKind.Image or OpKind.NinePatch or OpKind.Vertices or OpKind.Copies => op.Area.Standardized,
             OpKind.Line => new SKRect(op.Area.Left, op.Area.Top, op.Area.Right, op.Area.Bottom).Standardized,
             OpKind.Glyphs when !isGone => ((SKTextBlob)op.Thing!).Bounds,
             _ => null,

@@ -2,6 +2,9 @@ using SkiaSharp;
 
 namespace Marrowvale.Engine;
 
+/// <summary>One of many copies of a sprite on a plane: where its middle lies, how far it is turned, its size and its tint.</summary>
+internal readonly record struct SpriteCopy(Vector2 Middle, float Degrees, Vector2 Size, Color Tint);
+
 /// <summary>
 /// Draws in the plane of one object after another, in that object's units with y up. It allocates next to nothing.
 /// </summary>
@@ -112,6 +115,58 @@ internal sealed partial class Painter : IDisposable
         foreach (var raster in pixels)
             DrawRaster(sprite, raster, area, tint, material);
         pixels.Clear();
+    }
+
+    /// <summary>
+    /// Draws copies of a sprite over the plane in one go, as the pieces of a particle system: a graphics card takes them
+    /// as one draw, where it would take a draw for each. Each copy's tint, its alpha too, multiplies the sprite's colours.
+    /// A shaded material draws each copy alone.
+    /// </summary>
+    public void DrawCopies(Sprite sprite, ReadOnlySpan<SpriteCopy> copies, Material? material)
+    {
+        if (copies.Length == 0)
+            return;
+        if (Shading(material) is not null)
+        {
+            var flat = plane;
+            foreach (var copy in copies)
+            {
+                plane = flat.PreConcat(SKMatrix.CreateTranslation(copy.Middle.X, copy.Middle.Y))
+                    .PreConcat(SKMatrix.CreateRotationDegrees(copy.Degrees));
+                DrawSprite(sprite, new Box(-copy.Size / 2, copy.Size), copy.Tint, material);
+            }
+            plane = flat;
+            return;
+        }
+
+        var largest = 0f;
+        foreach (var copy in copies)
+            largest = MathF.Max(largest, MathF.Max(copy.Size.X * Zoom.X / sprite.Size.X, copy.Size.Y * Zoom.Y / sprite.Size.Y));
+        if (sprite.RasterFor(largest, Gpu, MayStandIn)?.Image is not { } image)
+            return;
+
+        // Copies turn and scale alike each way, but a picture's rows run down the plane: they are placed on the plane
+        // turned upside down, where each turns the other way.
+        var (parts, places, tints) = (new SKRect[copies.Length], new SKRotationScaleMatrix[copies.Length], new SKColor[copies.Length]);
+        var bounds = SKRect.Empty;
+        for (var i = 0; i < copies.Length; i++)
+        {
+            var copy = copies[i];
+            var scale = copy.Size.X / image.Width;
+            var (sin, cos) = MathF.SinCos(-float.DegreesToRadians(copy.Degrees));
+            var half = new Vector2(image.Width, image.Height) * scale / 2;
+            var middle = new Vector2(copy.Middle.X, -copy.Middle.Y);
+            places[i] = new SKRotationScaleMatrix(
+                scale * cos, scale * sin, middle.X - (cos * half.X - sin * half.Y), middle.Y - (sin * half.X + cos * half.Y));
+            parts[i] = SKRect.Create(image.Width, image.Height);
+            tints[i] = copy.Tint.ToSkia();
+            var reach = half.Length();
+            var around = SKRect.Create(middle.X - reach, middle.Y - reach, 2 * reach, 2 * reach);
+            bounds = bounds.IsEmpty ? around : SKRect.Union(bounds, around);
+        }
+
+        Plain(Color.White, material, smooth: false);
+        Draw(OpKind.Copies, plane.PreConcat(SKMatrix.CreateScale(1, -1)), bounds, new PictureCopies(image, parts, places, tints));
     }
 
     /// <summary>Stretches the middle of a sprite and keeps its border, at <paramref name="unitsPerPixel"/>.</summary>

@@ -186,6 +186,37 @@ public sealed class RenderingTests : EngineTest
             new[] { a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A }.Max(MathF.Abs);
     }
 
+    [Fact]
+    public void CopiesOfASpriteDrawnInOneGoLookAsEachDrawnAlone()
+    {
+        var (together, alone) = (new RenderTexture(96, 96), new RenderTexture(96, 96));
+        Root().At(0, 0, -1).With(new Camera { Projection = Projection.Flattened, LayerMask = 1 << 1, Target = together });
+        Root().At(0, 0, -1).With(new Camera { Projection = Projection.Flattened, LayerMask = 1 << 2, Target = alone });
+        SpriteCopy[] copies =
+        [
+            new(new Vector2(-0.3f, 0.2f), 0, new Vector2(0.4f), Color.White),
+            new(new Vector2(0.25f, 0.25f), 35, new Vector2(0.5f), Red),
+            new(new Vector2(0.1f, -0.3f), -120, new Vector2(0.3f), Green.WithAlpha(0.5f)),
+            new(new Vector2(0.15f, -0.2f), 200, new Vector2(0.45f), Blue.WithAlpha(0.8f)),
+        ];
+        var star = Sprite.Load("Ui/Icons#star");
+        Root().OnLayer(1).At(0.05f, 0, 0).Scaled(1.1f).With(new Copies { Sprite = star, Pieces = copies, InOneGo = true });
+        Root().OnLayer(2).At(0.05f, 0, 0).Scaled(1.1f).With(new Copies { Sprite = star, Pieces = copies });
+
+        Host.ColorsAt(Vector2.Zero);
+        var (seen, wanted) = (Pixels(together), Pixels(alone));
+        Assert.Contains(wanted, pixel => pixel != 0);
+        var worst = seen.Zip(wanted).Max(pair => Channels(pair.First).Zip(Channels(pair.Second)).Max(c => Math.Abs(c.First - c.Second)));
+        Assert.True(worst <= SmoothingStep, $"{worst} levels apart");
+
+        // Premultiplied, as drawn: a pixel that is all but clear may differ in hue and still look the same.
+        static int[] Channels(uint pixel)
+        {
+            var alpha = (int)(pixel >> 24);
+            return [.. Enumerable.Range(0, 3).Select(i => (int)(pixel >> (8 * i) & 0xff) * alpha / 255).Append(alpha)];
+        }
+    }
+
     private static uint[] Pixels(RenderTexture texture)
     {
         using var bitmap = SkiaSharp.SKBitmap.FromImage(texture.Picture!);
@@ -318,6 +349,27 @@ public sealed class RenderingTests : EngineTest
     {
         using var bitmap = SkiaSharp.SKBitmap.FromImage(sprite.RasterFor(64 / MathF.Max(sprite.Size.X, sprite.Size.Y))!.Image);
         return bitmap.Pixels.Any(pixel => pixel.Alpha > 0);
+    }
+
+    /// <summary>Copies of a sprite, drawn as a particle system draws them, or one by one as sprites.</summary>
+    private sealed class Copies : Renderer
+    {
+        public Sprite Sprite = null!;
+        public SpriteCopy[] Pieces = [];
+        public bool InOneGo;
+
+        internal override void Draw(Painter painter, Color tint)
+        {
+            if (InOneGo && painter.Enter(Transform))
+                painter.DrawCopies(Sprite, Pieces, null);
+            foreach (var piece in InOneGo ? [] : Pieces)
+            {
+                var place = Matrix4x4.CreateRotationZ(float.DegreesToRadians(piece.Degrees));
+                place.Translation = piece.Middle.WithZ();
+                if (painter.Enter(place * Transform.ToWorld))
+                    painter.DrawSprite(Sprite, new Box(-piece.Size / 2, piece.Size), piece.Tint, null);
+            }
+        }
     }
 
     private static MeshRenderer Square(Color color) =>
