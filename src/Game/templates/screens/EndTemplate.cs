@@ -55,7 +55,8 @@ public static class EndTemplate
 
     private static void BoxOverlay(EndView view)
     {
-        var overlay = view.boxMask = view.rectTf.AddModal("BoxOverlay", 0.97f);
+        // Opaque once faded in, so that the level and the end screen under it are no longer drawn.
+        var overlay = view.boxMask = view.rectTf.AddModal("BoxOverlay", 1);
         overlay.AddRays(1200).At(0, ChestY);
         overlay.AddSparkles(700, 640).At(0, ChestY);
 
