@@ -71,7 +71,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             tracker?.Dispose();
             (tracker, trackerSize) = (new SKNoDrawCanvas(size.Width, size.Height), size);
         }
-        (canvas, matched, isChanged) = (tracker, 0, false);
+        (canvas, matched, isChanged, HasDrawnAfresh) = (tracker, 0, false, false);
         now.Clear();
         return tracker;
     }
@@ -104,6 +104,9 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     /// <summary>Whether the last frame drew anything, rather than leave the texture as it was.</summary>
     public bool HasDrawn { get; private set; }
+
+    /// <summary>Whether the last frame drew all of the texture from its first op, so that what it held saved nothing.</summary>
+    public bool HasDrawnAfresh { get; private set; }
 
     /// <summary>Ends the frame: the texture holds this frame's picture.</summary>
     public void End()
@@ -241,6 +244,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     /// </summary>
     private SKCanvas Open(SKRectI? part)
     {
+        HasDrawnAfresh = part is null && matched == 0;
         var pixels = target!.Open(limit, gpu);
         while (tracker!.SaveCount > 1)
             tracker.Restore();

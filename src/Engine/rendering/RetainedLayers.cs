@@ -12,6 +12,12 @@ internal sealed class RetainedLayers(CanvasRunner runner) : IDisposable
     /// <summary>Frames in a row with a change after which a part is drawn straight for <see cref="FramesDrawnStraight"/>.</summary>
     private const int ChangesInARow = 8;
 
+    /// <summary>
+    /// Frames in a row drawn all afresh after which a part is drawn straight, as one that fades or grows as a whole: its
+    /// picture then costs a texture's clearing and laying each frame, and spares nothing.
+    /// </summary>
+    private const int AfreshInARow = 2;
+
     private const int FramesDrawnStraight = 120;
 
     private readonly Dictionary<Retained, Layer> layers = [];
@@ -59,8 +65,9 @@ internal sealed class RetainedLayers(CanvasRunner runner) : IDisposable
         (open, screen) = (null, null);
         layer.Log.End();
         layer.Changes = layer.Log.HasDrawn ? layer.Changes + 1 : 0;
-        if (layer.Changes >= ChangesInARow)
-            (layer.StraightUntil, layer.Changes) = (frame + FramesDrawnStraight, 0);
+        layer.Afresh = layer.Log.HasDrawnAfresh ? layer.Afresh + 1 : 0;
+        if (layer.Changes >= ChangesInARow || layer.Afresh >= AfreshInARow)
+            (layer.StraightUntil, layer.Changes, layer.Afresh) = (frame + FramesDrawnStraight, 0, 0);
 
         if (layer.Texture.Picture is { } picture)
             runner.Lay(onScreen, picture);
@@ -98,6 +105,7 @@ internal sealed class RetainedLayers(CanvasRunner runner) : IDisposable
         public long SeenIn;
         public long StraightUntil;
         public int Changes;
+        public int Afresh;
 
         public void Dispose()
         {
