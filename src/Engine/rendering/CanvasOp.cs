@@ -112,7 +112,8 @@ internal sealed class CanvasRunner : IDisposable
                 break;
             case OpKind.Copies:
                 var copies = (PictureCopies)op.Thing!;
-                canvas.DrawAtlas(copies.Picture, copies.Parts, copies.Places, copies.Tints, SKBlendMode.Modulate, Painter.Smooth, paint);
+                canvas.DrawAtlas(
+                    copies.Picture, copies.Parts, copies.Places, copies.Tints, SKBlendMode.Modulate, Painter.Smooth, paint);
                 break;
         }
     }

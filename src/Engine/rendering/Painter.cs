@@ -2,11 +2,12 @@ using SkiaSharp;
 
 namespace Marrowvale.Engine;
 
-/// <summary>One of many copies of a sprite on a plane: where its middle lies, how far it is turned, its size and its tint.</summary>
+/// <summary>One of many copies of a sprite on a plane: where its middle lies, how far it is turned, its size, its tint.</summary>
 internal readonly record struct SpriteCopy(Vector2 Middle, float Degrees, Vector2 Size, Color Tint);
 
 /// <summary>
-/// Draws in the plane of one object after another, in that object's units with y up. It allocates next to nothing.
+/// Draws in the plane of one object after another, in that object's units with y up. It allocates next to nothing but
+/// the places of a particle system's pieces.
 /// </summary>
 internal sealed partial class Painter : IDisposable
 {
@@ -147,7 +148,9 @@ internal sealed partial class Painter : IDisposable
 
         // Copies turn and scale alike each way, but a picture's rows run down the plane: they are placed on the plane
         // turned upside down, where each turns the other way.
-        var (parts, places, tints) = (new SKRect[copies.Length], new SKRotationScaleMatrix[copies.Length], new SKColor[copies.Length]);
+        // The op keeps what it draws, so these are new each time.
+        var (parts, places, tints) =
+            (new SKRect[copies.Length], new SKRotationScaleMatrix[copies.Length], new SKColor[copies.Length]);
         var bounds = SKRect.Empty;
         for (var i = 0; i < copies.Length; i++)
         {

@@ -206,7 +206,8 @@ public sealed class RenderingTests : EngineTest
         Host.ColorsAt(Vector2.Zero);
         var (seen, wanted) = (Pixels(together), Pixels(alone));
         Assert.Contains(wanted, pixel => pixel != 0);
-        var worst = seen.Zip(wanted).Max(pair => Channels(pair.First).Zip(Channels(pair.Second)).Max(c => Math.Abs(c.First - c.Second)));
+        var worst = seen.Zip(wanted)
+            .Max(pair => Channels(pair.First).Zip(Channels(pair.Second)).Max(c => Math.Abs(c.First - c.Second)));
         Assert.True(worst <= SmoothingStep, $"{worst} levels apart");
 
         // Premultiplied, as drawn: a pixel that is all but clear may differ in hue and still look the same.
