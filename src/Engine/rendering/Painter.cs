@@ -30,9 +30,7 @@ internal sealed partial class Painter : IDisposable
     private Ink ink;
 
     /// <summary>Pixels to a unit of the plane, along its two axes.</summary>
-    private Vector2 Zoom => new(
-        float.Hypot(plane.ScaleX - plane.TransX * plane.Persp0, plane.SkewY - plane.TransY * plane.Persp0),
-        float.Hypot(plane.SkewX - plane.TransX * plane.Persp1, plane.ScaleY - plane.TransY * plane.Persp1));
+    private Vector2 Zoom => ZoomOf(plane);
 
     /// <summary>Upright edges are left hard, so that neighbouring tiles meet without a seam.</summary>
     private bool IsSlanted => plane.Persp0 != 0 || plane.Persp1 != 0 || MathF.Abs(plane.SkewX) + MathF.Abs(plane.SkewY) > 0.01f;
@@ -132,23 +130,25 @@ internal sealed partial class Painter : IDisposable
             var flat = plane;
             foreach (var copy in copies)
             {
-                plane = flat.PreConcat(SKMatrix.CreateTranslation(copy.Middle.X, copy.Middle.Y))
-                    .PreConcat(SKMatrix.CreateRotationDegrees(copy.Degrees));
+                plane = Placed(flat, copy);
                 DrawSprite(sprite, new Box(-copy.Size / 2, copy.Size), copy.Tint, material);
             }
             plane = flat;
             return;
         }
 
+        // As sharp as the sharpest copy alone: in perspective a nearer copy is seen larger.
         var largest = 0f;
         foreach (var copy in copies)
-            largest = MathF.Max(largest, MathF.Max(copy.Size.X * Zoom.X / sprite.Size.X, copy.Size.Y * Zoom.Y / sprite.Size.Y));
+        {
+            var zoom = ZoomOf(Placed(plane, copy));
+            largest = MathF.Max(largest, MathF.Max(copy.Size.X * zoom.X / sprite.Size.X, copy.Size.Y * zoom.Y / sprite.Size.Y));
+        }
         if (sprite.RasterFor(largest, Gpu, MayStandIn)?.Image is not { } image)
             return;
 
         // Copies turn and scale alike each way, but a picture's rows run down the plane: they are placed on the plane
-        // turned upside down, where each turns the other way.
-        // The op keeps what it draws, so these are new each time.
+        // turned upside down, where each turns the other way. The op keeps what it draws, so the arrays are new each time.
         var (parts, places, tints) =
             (new SKRect[copies.Length], new SKRotationScaleMatrix[copies.Length], new SKColor[copies.Length]);
         var bounds = SKRect.Empty;
@@ -280,6 +280,20 @@ internal sealed partial class Painter : IDisposable
         else
             canvas = log.Take(op);
     }
+
+    /// <summary>Pixels to a unit at a plane's origin, along its two axes, whatever scale its matrix is written at.</summary>
+    private static Vector2 ZoomOf(in SKMatrix m)
+    {
+        var w = m.Persp2;
+        return new Vector2(
+            float.Hypot(m.ScaleX * w - m.TransX * m.Persp0, m.SkewY * w - m.TransY * m.Persp0),
+            float.Hypot(m.SkewX * w - m.TransX * m.Persp1, m.ScaleY * w - m.TransY * m.Persp1)) / (w * w);
+    }
+
+    /// <summary>The plane of one copy: moved to its middle and turned.</summary>
+    private static SKMatrix Placed(in SKMatrix plane, in SpriteCopy copy) =>
+        plane.PreConcat(SKMatrix.CreateTranslation(copy.Middle.X, copy.Middle.Y))
+            .PreConcat(SKMatrix.CreateRotationDegrees(copy.Degrees));
 
     /// <summary>Where a mesh lies on its plane, which tells where it draws.</summary>
     private static SKRect Around(Mesh mesh) =>

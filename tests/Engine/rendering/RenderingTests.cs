@@ -186,22 +186,35 @@ public sealed class RenderingTests : EngineTest
             new[] { a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A }.Max(MathF.Abs);
     }
 
-    [Fact]
-    public void CopiesOfASpriteDrawnInOneGoLookAsEachDrawnAlone()
+    // All in one go share the raster of the sharpest, so copies that would each take a raster of their own alone are
+    // smoothed apart: the flat copies are of one size. In perspective a copy on the near side, seen larger, takes a
+    // finer raster than the middle of its plane would.
+    [Theory]
+    [InlineData(Projection.Flattened)]
+    [InlineData(Projection.Perspective)]
+    public void CopiesOfASpriteDrawnInOneGoLookAsEachDrawnAlone(Projection projection)
     {
         var (together, alone) = (new RenderTexture(96, 96), new RenderTexture(96, 96));
-        Root().At(0, 0, -1).With(new Camera { Projection = Projection.Flattened, LayerMask = 1 << 1, Target = together });
-        Root().At(0, 0, -1).With(new Camera { Projection = Projection.Flattened, LayerMask = 1 << 2, Target = alone });
-        SpriteCopy[] copies =
-        [
-            new(new Vector2(-0.3f, 0.2f), 0, new Vector2(0.4f), Color.White),
-            new(new Vector2(0.25f, 0.25f), 35, new Vector2(0.5f), Red),
-            new(new Vector2(0.1f, -0.3f), -120, new Vector2(0.3f), Green.WithAlpha(0.5f)),
-            new(new Vector2(0.15f, -0.2f), 200, new Vector2(0.45f), Blue.WithAlpha(0.8f)),
-        ];
+        Root().At(0, 0, -1).With(new Camera { Projection = projection, LayerMask = 1 << 1, Target = together });
+        Root().At(0, 0, -1).With(new Camera { Projection = projection, LayerMask = 1 << 2, Target = alone });
+        SpriteCopy[] copies = projection == Projection.Perspective
+            ? [new(new Vector2(0.25f, 0.25f), 35, new Vector2(0.5f), Red)]
+            :
+            [
+                new(new Vector2(-0.3f, 0.2f), 0, new Vector2(0.45f), Color.White),
+                new(new Vector2(0.25f, 0.25f), 35, new Vector2(0.45f), Red),
+                new(new Vector2(0.1f, -0.3f), -120, new Vector2(0.45f), Green.WithAlpha(0.5f)),
+                new(new Vector2(0.15f, -0.2f), 200, new Vector2(0.45f), Blue.WithAlpha(0.8f)),
+            ];
         var star = Sprite.Load("Ui/Icons#star");
-        Root().OnLayer(1).At(0.05f, 0, 0).Scaled(1.1f).With(new Copies { Sprite = star, Pieces = copies, InOneGo = true });
-        Root().OnLayer(2).At(0.05f, 0, 0).Scaled(1.1f).With(new Copies { Sprite = star, Pieces = copies });
+
+        // Turned about the upright axis, so that in perspective the copies lie on a slanted plane.
+        foreach (var (layer, inOneGo) in new[] { (1, true), (2, false) })
+        {
+            var plane = Root().OnLayer(layer).At(0.05f, 0, 0).Scaled(1.1f)
+                .With(new Copies { Sprite = star, Pieces = copies, InOneGo = inOneGo });
+            plane.Transform.LocalAngles = new Vector3(0, 35, 0);
+        }
 
         Host.ColorsAt(Vector2.Zero);
         var (seen, wanted) = (Pixels(together), Pixels(alone));
