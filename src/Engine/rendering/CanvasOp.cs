@@ -68,18 +68,21 @@ internal sealed class CanvasRunner : IDisposable
     private Ink applied;
     private bool isApplied;
 
+    /// <summary>Where the canvas's pixels begin in those that the ops are placed in: none but for a part kept alone.</summary>
+    public SKPointI Origin { get; set; }
+
     public void Run(SKCanvas canvas, in CanvasOp op)
     {
         switch (op.Kind)
         {
             case OpKind.Clip:
                 canvas.Save();
-                canvas.SetMatrix(op.Matrix);
+                canvas.SetMatrix(Placed(op.Matrix));
                 canvas.ClipRect(op.Area);
                 return;
             case OpKind.WedgeClip:
                 canvas.Save();
-                canvas.SetMatrix(op.Matrix);
+                canvas.SetMatrix(Placed(op.Matrix));
                 canvas.ClipPath((SKPath)op.Thing!, antialias: true);
                 return;
             case OpKind.Restore:
@@ -87,7 +90,7 @@ internal sealed class CanvasRunner : IDisposable
                 return;
         }
 
-        canvas.SetMatrix(op.Matrix);
+        canvas.SetMatrix(Placed(op.Matrix));
         var paint = Paint(op.Ink);
         switch (op.Kind)
         {
@@ -118,11 +121,11 @@ internal sealed class CanvasRunner : IDisposable
         }
     }
 
-    /// <summary>Lays the pixels of one surface over a canvas's, in their place.</summary>
-    public void Copy(SKCanvas canvas, SKSurface pixels)
+    /// <summary>Puts the pixels of one surface in place of a canvas's, with their upper-left corner at a pixel.</summary>
+    public void Copy(SKCanvas canvas, SKSurface pixels, SKPointI at = default)
     {
         canvas.ResetMatrix();
-        canvas.DrawSurface(pixels, 0, 0, replacing);
+        canvas.DrawSurface(pixels, at.X, at.Y, replacing);
     }
 
     /// <summary>Lays a picture over a canvas's pixels, from its upper-left corner.</summary>
@@ -138,6 +141,9 @@ internal sealed class CanvasRunner : IDisposable
         replacing.Dispose();
         laying.Dispose();
     }
+
+    private SKMatrix Placed(in SKMatrix matrix) =>
+        Origin == default ? matrix : SKMatrix.CreateTranslation(-Origin.X, -Origin.Y).PreConcat(matrix);
 
     private SKPaint Paint(in Ink ink)
     {

@@ -27,6 +27,15 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     /// <summary>The most parts that a frame's changes are drawn again in; each of them plays the frame's ops back.</summary>
     private const int MostParts = 4;
 
+    /// <summary>
+    /// Pixels kept around where a texture larger than the window changes, so that a figure that moves a little within
+    /// them finds its ground kept.
+    /// </summary>
+    private const int KeptAround = 48;
+
+    /// <summary>The share of the window's pixels that may be kept around the changes of a texture larger than it.</summary>
+    private const float MostKeptAroundShare = 0.5f;
+
     private readonly List<SKRectI> parts = [];
 
     private List<CanvasOp> last = [];
@@ -41,6 +50,12 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     /// <summary>The pixels after the first <see cref="kept"/> ops of the last frame, from the background up.</summary>
     private SKSurface? start;
+
+    /// <summary>Where in the texture <see cref="start"/> lies: all of it, or only around where it changes.</summary>
+    private SKRectI startArea;
+
+    /// <summary>Where this frame's changed parts lie together, while they are drawn again.</summary>
+    private SKRectI? changes;
 
     private int kept;
 
@@ -143,12 +158,16 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             return;
         }
 
+        changes = parts[0];
+        foreach (var part in parts)
+            changes = SKRectI.Union(changes.Value, part);
         foreach (var part in parts)
         {
             var pixels = Open(part);
             Replay(pixels, matched, now.Count, statesOnly: false);
             pixels.RestoreToCount(1);
         }
+        changes = null;
     }
 
     /// <summary>
@@ -249,14 +268,11 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         while (tracker!.SaveCount > 1)
             tracker.Restore();
 
-        // A texture larger than the window, as one seen close up, keeps no pixels: they would hold as much memory again,
-        // and it is drawn again mostly in parts, where the ops that they spare cost little more than the copy.
-        var size = pixels.DeviceClipBounds.Size;
-        var isKept = kept > 0 && matched >= kept;
-        var mayKeep = (long)size.Width * size.Height <= (long)limit.Width * limit.Height;
-        if (mayKeep && matched - (isKept ? kept : 0) >= FewestWorthKeeping)
-            Keep(size, from: isKept ? kept : 0);
-        else if (!isKept || !mayKeep)
+        var area = KeepingArea(SKRectI.Create(pixels.DeviceClipBounds.Size));
+        var isKept = kept > 0 && matched >= kept && area == startArea;
+        if (area is { } keeping && matched - (isKept ? kept : 0) >= FewestWorthKeeping)
+            Keep(keeping, from: isKept ? kept : 0);
+        else if (!isKept)
             DropStart();
         if (part is { } changed)
         {
@@ -267,7 +283,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
         if (kept > 0)
         {
-            runner.Copy(pixels, start!);
+            runner.Copy(pixels, start!, startArea.Location);
             Replay(pixels, 0, kept, statesOnly: true);
         }
         else
@@ -277,22 +293,44 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         return pixels;
     }
 
-    /// <summary>Draws this frame's ops up to <see cref="matched"/> onto the kept pixels, which hold the first few.</summary>
-    private void Keep(SKSizeI size, int from)
+    /// <summary>
+    /// Where the texture keeps pixels: all of it, if it is no larger than the window. A larger one, as the board seen
+    /// close up, would hold as much memory again, so it keeps them only around where it changes, as long as that is
+    /// small, and none where it is drawn whole.
+    /// </summary>
+    private SKRectI? KeepingArea(SKRectI whole)
     {
-        if (start is null || start.Canvas.DeviceClipBounds.Size != size)
+        var window = (long)limit.Width * limit.Height;
+        if (Area(whole) <= window)
+            return whole;
+        if (changes is not { } changing)
+            return null;
+        if (start is not null && startArea.Contains(changing))
+            return startArea;
+
+        var around = SKRectI.Inflate(changing, KeptAround, KeptAround);
+        around.Intersect(whole);
+        return Area(around) <= MostKeptAroundShare * window ? around : null;
+    }
+
+    /// <summary>Draws this frame's ops up to <see cref="matched"/> onto the kept pixels, which hold the first few.</summary>
+    private void Keep(SKRectI area, int from)
+    {
+        if (start is null || startArea != area)
         {
             DropStart();
-            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             start = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info);
-            from = 0;
+            (startArea, from) = (area, 0);
         }
 
         var pixels = start.Canvas;
         if (from == 0)
             pixels.Clear(background);
+        runner.Origin = area.Location;
         Replay(pixels, 0, from, statesOnly: true);
         Replay(pixels, from, matched, statesOnly: false);
+        runner.Origin = default;
         pixels.RestoreToCount(1);
         pixels.ResetMatrix();
         kept = matched;
@@ -310,8 +348,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     private void DropStart()
     {
         start?.Dispose();
-        start = null;
-        kept = 0;
+        (start, startArea, kept) = (null, SKRectI.Empty, 0);
     }
 
     private void Forget()

@@ -104,38 +104,43 @@ public sealed class RenderingTests : EngineTest
         }
     }
 
+    // A texture of 800 pixels at twice the detail, as the board seen close up, is larger than the window that the tests
+    // draw, so it keeps pixels only around its changes.
     [Theory]
-    [InlineData(Projection.Perspective)]
-    [InlineData(Projection.Flattened)]
-    public void ATextureThatKeepsWhatStaysTheSameDrawsWhatAFreshOneWould(Projection projection)
+    [InlineData(Projection.Perspective, 64)]
+    [InlineData(Projection.Flattened, 64)]
+    [InlineData(Projection.Flattened, 800)]
+    public void ATextureThatKeepsWhatStaysTheSameDrawsWhatAFreshOneWould(Projection projection, int size)
     {
-        var (kept, fresh) = (new RenderTexture(64, 64), new RenderTexture(64, 64));
+        var (kept, fresh) = (new RenderTexture(size, size) { Detail = 2 }, new RenderTexture(size, size) { Detail = 2 });
         Root().At(0, 0, -1).With(new Camera { Projection = projection, LayerMask = 1 << 1, Target = kept, Background = Blue });
         Camera? redrawing = null;
         var tiles = Enumerable.Range(0, 24)
             .Select(i => Square(i % 2 == 0 ? Red : Green).OnLayer(1).At(i % 6 - 2.5f, i / 6 - 1.5f, 0).Scaled(0.4f))
             .ToList();
+        var (figureSize, reach) = size > 64 ? (0.1f, 0.1f) : (0.3f, 1f);
         var figure = Root().With(new SpriteRenderer { Sprite = Sprite.Load("Ui/Icons#star") }).OnLayer(1).Ordered(1)
-            .Scaled(0.3f);
+            .Scaled(figureSize);
         var other = Root().With(new SpriteRenderer { Sprite = Sprite.Load("Ui/Icons#star") }).OnLayer(1).Ordered(1)
-            .Scaled(0.3f).At(-0.4f, -0.4f, 0).Hidden();
+            .Scaled(figureSize).At(-0.4f, -0.4f, 0).Hidden();
         var patch = Root().With(new MeshRenderer { Mesh = Mesh.Quad(new Box(-0.1f, -0.1f, 0.2f, 0.2f)), Color = Green })
-            .OnLayer(1).Ordered(1).At(0.3f, -0.3f, 0);
+            .OnLayer(1).Ordered(1).At(0.3f * reach, -0.3f * reach, 0).Scaled(reach);
 
         // Each frame after a change, or none; the tiles come first and are kept, the figures come last. A change of the
         // figures alone, a sprite or a mesh, whose bounds are known, is drawn again only where they were and are: in one
-        // part, or in one part near each corner.
+        // part, or in one part near each corner. In the large texture they are small and move a little, as a figure that
+        // cheers.
         foreach (var (change, isSame) in new (Action, bool)[]
         {
             (() => { }, false),
             (() => { }, true),
-            (() => figure.At(0.2f, 0.1f, 0), false),
-            (() => figure.At(-0.3f, 0.25f, 0), false),
-            (() => figure.At(0.45f, -0.4f, 0), false),
-            (() => { figure.At(0.42f, 0.4f, 0); other.Object.Active = true; }, false),
-            (() => { figure.At(0.45f, 0.38f, 0); other.At(-0.45f, -0.4f, 0); }, false),
+            (() => figure.At(0.2f * reach, 0.1f * reach, 0), false),
+            (() => figure.At(-0.3f * reach, 0.25f * reach, 0), false),
+            (() => figure.At(0.45f * reach, -0.4f * reach, 0), false),
+            (() => { figure.At(0.42f * reach, 0.4f * reach, 0); other.Object.Active = true; }, false),
+            (() => { figure.At(0.45f * reach, 0.38f * reach, 0); other.At(-0.45f * reach, -0.4f * reach, 0); }, false),
             (() => other.Object.Active = false, false),
-            (() => patch.At(-0.3f, 0.35f, 0), false),
+            (() => patch.At(-0.3f * reach, 0.35f * reach, 0), false),
             (() => tiles[3].Color = Blue, false),
             (() => tiles[20].Object.Active = false, false),
             (() => tiles[0].At(0, 0, 0), false),
