@@ -128,6 +128,13 @@ internal sealed class CanvasRunner : IDisposable
         canvas.DrawSurface(pixels, at.X, at.Y, replacing);
     }
 
+    /// <summary>Puts a picture in place of all of a canvas's pixels, spread out or shrunk to its size.</summary>
+    public void Spread(SKCanvas canvas, SKImage picture, SKSizeI size)
+    {
+        canvas.ResetMatrix();
+        canvas.DrawImage(picture, SKRect.Create(size.Width, size.Height), Painter.Smooth, replacing);
+    }
+
     /// <summary>Lays a picture over a canvas's pixels, from its upper-left corner.</summary>
     public void Lay(SKCanvas canvas, SKImage picture)
     {

@@ -36,6 +36,12 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     /// <summary>The share of the window's pixels that may be kept around the changes of a texture larger than it.</summary>
     private const float MostKeptAroundShare = 0.5f;
 
+    /// <summary>
+    /// A texture that grows, as the board when the win's zoom draws it at twice the detail, is drawn at its new size in
+    /// this many bands, one a frame, over its old picture spread out.
+    /// </summary>
+    private const int GrowingBands = 4;
+
     private readonly List<SKRectI> parts = [];
 
     private List<CanvasOp> last = [];
@@ -59,6 +65,12 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     private int kept;
 
+    /// <summary>The texture's picture before it grew, which stands in where its bands are not yet drawn anew.</summary>
+    private SKImage? former;
+
+    /// <summary>The band that the growing texture draws anew this frame.</summary>
+    private int band;
+
     /// <summary>How many of this frame's ops, from the first, are the last frame's.</summary>
     private int matched;
 
@@ -81,6 +93,14 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         }
 
         var size = texture.PixelSizeWithin(within);
+        if (former is not null && texture.Version != leftAt)
+            DropFormer();
+        if (last.Count > 0 && texture.Version == leftAt && texture.PixelSize is var held && size.Width > held.Width
+            && size.Height > held.Height)
+        {
+            DropFormer();
+            former = texture.LetGoOfPicture();
+        }
         if (tracker is null || trackerSize != size)
         {
             tracker?.Dispose();
@@ -103,7 +123,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             if (op.IsState)
                 runner.Run(tracker!, op);
         }
-        else if (isChanged || (last.Count > 0 && target!.Version == leftAt))
+        else if (isChanged || former is not null || (last.Count > 0 && target!.Version == leftAt))
         {
             isChanged = true;
             if (op.IsState)
@@ -126,7 +146,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     /// <summary>Ends the frame: the texture holds this frame's picture.</summary>
     public void End()
     {
-        if (isChanged)
+        if (isChanged || former is not null)
             DrawChanges();
         else if (canvas == tracker && !(matched == last.Count && target!.Version == leftAt))
             Open(null);
@@ -152,10 +172,25 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     /// </summary>
     private void DrawChanges()
     {
-        if (!FindChangedParts(target!.PixelSizeWithin(limit)))
+        var size = target!.PixelSizeWithin(limit);
+        if (former is { } spread && band == 0)
         {
+            parts.Clear();
+            runner.Spread(target.Open(limit, gpu), spread, size);
+        }
+        else if (!FindChangedParts(size))
+        {
+            DropFormer();
             Replay(Open(null), matched, now.Count, statesOnly: false);
             return;
+        }
+
+        if (former is not null)
+        {
+            var rows = (size.Height + GrowingBands - 1) / GrowingBands;
+            AddPart(SKRectI.Intersect(SKRectI.Create(0, band * rows, size.Width, rows), SKRectI.Create(size)));
+            if (++band == GrowingBands)
+                DropFormer();
         }
 
         changes = parts[0];
@@ -351,8 +386,15 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         (start, startArea, kept) = (null, SKRectI.Empty, 0);
     }
 
+    private void DropFormer()
+    {
+        former?.Dispose();
+        (former, band) = (null, 0);
+    }
+
     private void Forget()
     {
+        DropFormer();
         DropStart();
         last.Clear();
         leftAt = -1;

@@ -27,6 +27,14 @@ public sealed class RenderTexture(int width, int height)
 
     internal SKImage? Picture => snapshot ??= surface?.Snapshot();
 
+    /// <summary>The picture that the pixels hold now, which the caller owns from then on, and disposes.</summary>
+    internal SKImage? LetGoOfPicture()
+    {
+        var picture = Picture;
+        snapshot = null;
+        return picture;
+    }
+
     /// <summary>Gives the pixels back; a scene load does so for every texture.</summary>
     public void Release()
     {

@@ -159,6 +159,45 @@ public sealed class RenderingTests : EngineTest
         }
     }
 
+    // As the board when the win's zoom draws it at twice the detail: it is drawn anew in bands, one a frame, over its old
+    // picture spread out, which leaves no pixel clear, while a figure on it goes on moving.
+    [Fact]
+    public void ATextureThatGrowsIsDrawnAnewInBandsOverItsOldPicture()
+    {
+        const int Size = 1000, Bands = 4;
+        var (kept, fresh) = (new RenderTexture(Size, Size), new RenderTexture(Size, Size));
+        Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = kept, Background = Blue });
+        foreach (var i in Enumerable.Range(0, 24))
+            Square(i % 2 == 0 ? Red : Green).OnLayer(1).At(i % 6 - 2.5f, i / 6 - 1.5f, 0).Scaled(0.4f);
+        var figure = Root().With(new SpriteRenderer { Sprite = Sprite.Load("Ui/Icons#star") }).OnLayer(1).Ordered(1)
+            .Scaled(0.1f);
+        Camera? redrawing = null;
+        Draw();
+        Draw();
+
+        kept.Detail = fresh.Detail = 2;
+        for (var frame = 1; frame <= Bands; frame++)
+        {
+            figure.At(0.03f * frame, 0.02f * frame, 0);
+            Draw();
+            var (seen, wanted) = (Pixels(kept), Pixels(fresh));
+            Assert.Equal(Size * Size, seen.Length);
+            var drawnAnew = frame * Size / Bands * Size;
+            Assert.Equal(wanted[..drawnAnew], seen[..drawnAnew]);
+            if (frame < Bands)
+                Assert.NotEqual(wanted[drawnAnew..], seen[drawnAnew..]);
+            Assert.All(seen, pixel => Assert.Equal(0xffu, pixel >> 24));
+        }
+        Assert.Equal(Pixels(fresh), Pixels(kept));
+
+        void Draw()
+        {
+            redrawing?.Object.DestroyNow();
+            redrawing = Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = fresh, Background = Blue });
+            Host.ColorsAt(Vector2.Zero);
+        }
+    }
+
     [Fact]
     public void APartWithAPictureOfItsOwnShowsWhatItHoldsNow()
     {
@@ -242,6 +281,7 @@ public sealed class RenderingTests : EngineTest
         return [.. bitmap.Pixels.Select(pixel => (uint)pixel)];
     }
 
+    [Fact]
     public void APanelHidesOnlyWhatLiesWhollyUnderItsOpaqueMiddleAndTheTexturesThatOnlyThatShows()
     {
         var texture = new RenderTexture(64, 64);
@@ -357,9 +397,11 @@ public sealed class RenderingTests : EngineTest
     {
         public int Draws { get; private set; }
 
+        /// <summary>A frame that shows a new picture is walked first on a canvas that draws nothing, which counts not.</summary>
         internal override void Draw(Painter painter, Color tint)
         {
-            Draws++;
+            if (!Sprite.IsSurveying)
+                Draws++;
             base.Draw(painter, tint);
         }
     }
