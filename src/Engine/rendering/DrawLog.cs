@@ -180,14 +180,21 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         }
         else if (!FindChangedParts(size))
         {
-            DropFormer();
-            Replay(Open(null), matched, now.Count, statesOnly: false);
-            return;
+            if (former is null)
+            {
+                Replay(Open(null), matched, now.Count, statesOnly: false);
+                return;
+            }
+
+            // While it grows, its pictures come at the new size too, in the first frames, and change it all: then the
+            // bands drawn anew so far are drawn again, and the rest still shows the old picture for a frame or two.
+            parts.Clear();
+            parts.Add(SKRectI.Create(0, 0, size.Width, Math.Min(size.Height, band * BandRows(size))));
         }
 
         if (former is not null)
         {
-            var rows = (size.Height + GrowingBands - 1) / GrowingBands;
+            var rows = BandRows(size);
             AddPart(SKRectI.Intersect(SKRectI.Create(0, band * rows, size.Width, rows), SKRectI.Create(size)));
             if (++band == GrowingBands)
                 DropFormer();
@@ -385,6 +392,8 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         start?.Dispose();
         (start, startArea, kept) = (null, SKRectI.Empty, 0);
     }
+
+    private static int BandRows(SKSizeI size) => (size.Height + GrowingBands - 1) / GrowingBands;
 
     private void DropFormer()
     {

@@ -160,15 +160,17 @@ public sealed class RenderingTests : EngineTest
     }
 
     // As the board when the win's zoom draws it at twice the detail: it is drawn anew in bands, one a frame, over its old
-    // picture spread out, which leaves no pixel clear, while a figure on it goes on moving.
+    // picture spread out, which leaves no pixel clear, while a figure on it goes on moving. A change all over it, as its
+    // pictures coming at the new size, draws again the bands drawn so far.
     [Fact]
     public void ATextureThatGrowsIsDrawnAnewInBandsOverItsOldPicture()
     {
         const int Size = 1000, Bands = 4;
         var (kept, fresh) = (new RenderTexture(Size, Size), new RenderTexture(Size, Size));
         Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = kept, Background = Blue });
-        foreach (var i in Enumerable.Range(0, 24))
-            Square(i % 2 == 0 ? Red : Green).OnLayer(1).At(i % 6 - 2.5f, i / 6 - 1.5f, 0).Scaled(0.4f);
+        var tiles = Enumerable.Range(0, 24)
+            .Select(i => Square(i % 2 == 0 ? Red : Green).OnLayer(1).At(i % 6 - 2.5f, i / 6 - 1.5f, 0).Scaled(0.4f))
+            .ToList();
         var figure = Root().With(new SpriteRenderer { Sprite = Sprite.Load("Ui/Icons#star") }).OnLayer(1).Ordered(1)
             .Scaled(0.1f);
         Camera? redrawing = null;
@@ -179,6 +181,8 @@ public sealed class RenderingTests : EngineTest
         for (var frame = 1; frame <= Bands; frame++)
         {
             figure.At(0.03f * frame, 0.02f * frame, 0);
+            if (frame == 2)
+                tiles.ForEach(tile => tile.Color = Blue);
             Draw();
             var (seen, wanted) = (Pixels(kept), Pixels(fresh));
             Assert.Equal(Size * Size, seen.Length);
