@@ -54,14 +54,17 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     private SKSizeI trackerSize;
     private SKCanvas? canvas;
 
-    /// <summary>The pixels after the first <see cref="kept"/> ops of the last frame, from the background up.</summary>
-    private SKSurface? start;
+    /// <summary>
+    /// The pixels after the first <see cref="kept"/> ops of the last frame, from the background up: of all the texture,
+    /// or of the places around where it changes.
+    /// </summary>
+    private readonly List<KeptPixels> starts = [];
 
-    /// <summary>Where in the texture <see cref="start"/> lies: all of it, or only around where it changes.</summary>
-    private SKRectI startArea;
+    /// <summary>Where the texture would keep pixels this frame.</summary>
+    private readonly List<SKRectI> keeping = [];
 
-    /// <summary>Where this frame's changed parts lie together, while they are drawn again.</summary>
-    private SKRectI? changes;
+    /// <summary>The frame's changed <see cref="parts"/> are being drawn again.</summary>
+    private bool isDrawingParts;
 
     private int kept;
 
@@ -200,16 +203,14 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
                 DropFormer();
         }
 
-        changes = parts[0];
-        foreach (var part in parts)
-            changes = SKRectI.Union(changes.Value, part);
+        isDrawingParts = true;
         foreach (var part in parts)
         {
             var pixels = Open(part);
             Replay(pixels, matched, now.Count, statesOnly: false);
             pixels.RestoreToCount(1);
         }
-        changes = null;
+        isDrawingParts = false;
     }
 
     /// <summary>
@@ -310,10 +311,10 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         while (tracker!.SaveCount > 1)
             tracker.Restore();
 
-        var area = KeepingArea(SKRectI.Create(pixels.DeviceClipBounds.Size));
-        var isKept = kept > 0 && matched >= kept && area == startArea;
-        if (area is { } keeping && matched - (isKept ? kept : 0) >= FewestWorthKeeping)
-            Keep(keeping, from: isKept ? kept : 0);
+        var mayKeep = FindKeepingAreas(SKRectI.Create(pixels.DeviceClipBounds.Size));
+        var isKept = kept > 0 && matched >= kept && mayKeep && IsKeptWhereWanted();
+        if (mayKeep && matched - (isKept ? kept : 0) >= FewestWorthKeeping)
+            Keep(from: isKept ? kept : 0);
         else if (!isKept)
             DropStart();
         if (part is { } changed)
@@ -323,58 +324,89 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             pixels.ClipRect(changed);
         }
 
-        if (kept > 0)
+        var whole = SKRectI.Create(pixels.DeviceClipBounds.Size);
+        var start = kept > 0 ? starts.Find(start => start.Area.Contains(part ?? whole)) : null;
+        if (start is not null)
         {
-            runner.Copy(pixels, start!, startArea.Location);
+            runner.Copy(pixels, start.Pixels, start.Area.Location);
             Replay(pixels, 0, kept, statesOnly: true);
         }
         else
             pixels.Clear(background);
-        Replay(pixels, kept, matched, statesOnly: false);
+        Replay(pixels, start is null ? 0 : kept, matched, statesOnly: false);
         canvas = pixels;
         return pixels;
     }
 
     /// <summary>
-    /// Where the texture keeps pixels: all of it, if it is no larger than the window. A larger one, as the board seen
-    /// close up, would hold as much memory again, so it keeps them only around where it changes, as long as that is
-    /// small, and none where it is drawn whole.
+    /// Finds where the texture keeps pixels: all of it, if it is no larger than the window. A larger one, as the board
+    /// seen close up, would hold as much memory again, so it keeps them only around the parts where it changes, as long
+    /// as those are small, and none where it is drawn whole. False if it keeps none.
     /// </summary>
-    private SKRectI? KeepingArea(SKRectI whole)
+    private bool FindKeepingAreas(SKRectI whole)
     {
+        keeping.Clear();
         var window = (long)limit.Width * limit.Height;
         if (Area(whole) <= window)
-            return whole;
-        if (changes is not { } changing)
-            return null;
-        if (start is not null && startArea.Contains(changing))
-            return startArea;
-
-        var around = SKRectI.Inflate(changing, KeptAround, KeptAround);
-        around.Intersect(whole);
-        return Area(around) <= MostKeptAroundShare * window ? around : null;
-    }
-
-    /// <summary>Draws this frame's ops up to <see cref="matched"/> onto the kept pixels, which hold the first few.</summary>
-    private void Keep(SKRectI area, int from)
-    {
-        if (start is null || startArea != area)
         {
-            DropStart();
-            var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            start = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info);
-            (startArea, from) = (area, 0);
+            keeping.Add(whole);
+            return true;
+        }
+        if (!isDrawingParts)
+            return false;
+        if (starts.Count > 0 && parts.TrueForAll(part => starts.Exists(start => start.Area.Contains(part))))
+        {
+            keeping.AddRange(starts.Select(start => start.Area));
+            return true;
         }
 
-        var pixels = start.Canvas;
-        if (from == 0)
-            pixels.Clear(background);
-        runner.Origin = area.Location;
-        Replay(pixels, 0, from, statesOnly: true);
-        Replay(pixels, from, matched, statesOnly: false);
-        runner.Origin = default;
-        pixels.RestoreToCount(1);
-        pixels.ResetMatrix();
+        foreach (var part in parts)
+        {
+            var around = SKRectI.Inflate(part, KeptAround, KeptAround);
+            around.Intersect(whole);
+            for (var i = 0; i < keeping.Count; i++)
+            {
+                if (!keeping[i].IntersectsWith(around))
+                    continue;
+                around = SKRectI.Union(around, keeping[i]);
+                keeping.RemoveAt(i);
+                i = -1;
+            }
+            keeping.Add(around);
+        }
+        return keeping.Sum(Area) <= MostKeptAroundShare * window;
+    }
+
+    private bool IsKeptWhereWanted() =>
+        starts.Count == keeping.Count && starts.Select(start => start.Area).SequenceEqual(keeping);
+
+    /// <summary>Draws this frame's ops up to <see cref="matched"/> onto the kept pixels, which hold the first few.</summary>
+    private void Keep(int from)
+    {
+        if (!IsKeptWhereWanted())
+        {
+            DropStart();
+            foreach (var area in keeping)
+            {
+                var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                var pixels = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info);
+                starts.Add(new KeptPixels(area, pixels));
+            }
+            from = 0;
+        }
+
+        foreach (var start in starts)
+        {
+            var pixels = start.Pixels.Canvas;
+            if (from == 0)
+                pixels.Clear(background);
+            runner.Origin = start.Area.Location;
+            Replay(pixels, 0, from, statesOnly: true);
+            Replay(pixels, from, matched, statesOnly: false);
+            runner.Origin = default;
+            pixels.RestoreToCount(1);
+            pixels.ResetMatrix();
+        }
         kept = matched;
     }
 
@@ -389,8 +421,10 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     private void DropStart()
     {
-        start?.Dispose();
-        (start, startArea, kept) = (null, SKRectI.Empty, 0);
+        foreach (var start in starts)
+            start.Pixels.Dispose();
+        starts.Clear();
+        kept = 0;
     }
 
     private static int BandRows(SKSizeI size) => (size.Height + GrowingBands - 1) / GrowingBands;
@@ -408,4 +442,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         last.Clear();
         leftAt = -1;
     }
+
+    /// <summary>Kept pixels of one place of the texture, whose upper-left corner they start from.</summary>
+    private sealed record KeptPixels(SKRectI Area, SKSurface Pixels);
 }

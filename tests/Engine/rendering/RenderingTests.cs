@@ -129,7 +129,7 @@ public sealed class RenderingTests : EngineTest
         // Each frame after a change, or none; the tiles come first and are kept, the figures come last. A change of the
         // figures alone, a sprite or a mesh, whose bounds are known, is drawn again only where they were and are: in one
         // part, or in one part near each corner. In the large texture they are small and move a little, as a figure that
-        // cheers.
+        // cheers, and pixels are kept around each of them.
         foreach (var (change, isSame) in new (Action, bool)[]
         {
             (() => { }, false),
@@ -137,8 +137,9 @@ public sealed class RenderingTests : EngineTest
             (() => figure.At(0.2f * reach, 0.1f * reach, 0), false),
             (() => figure.At(-0.3f * reach, 0.25f * reach, 0), false),
             (() => figure.At(0.45f * reach, -0.4f * reach, 0), false),
-            (() => { figure.At(0.42f * reach, 0.4f * reach, 0); other.Object.Active = true; }, false),
-            (() => { figure.At(0.45f * reach, 0.38f * reach, 0); other.At(-0.45f * reach, -0.4f * reach, 0); }, false),
+            (() => { figure.At(0.42f, 0.4f, 0); other.Object.Active = true; }, false),
+            (() => { figure.At(0.45f, 0.38f, 0); other.At(-0.45f, -0.4f, 0); }, false),
+            (() => { figure.At(0.43f, 0.4f, 0); other.At(-0.44f, -0.41f, 0); }, false),
             (() => other.Object.Active = false, false),
             (() => patch.At(-0.3f * reach, 0.35f * reach, 0), false),
             (() => tiles[3].Color = Blue, false),
