@@ -38,9 +38,9 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     /// <summary>
     /// A texture that grows, as the board when the win's zoom draws it at twice the detail, is drawn at its new size in
-    /// this many bands, one a frame, over its old picture spread out.
+    /// this many bands, one a frame, over its old picture spread out: a tenth of a second at most.
     /// </summary>
-    private const int GrowingBands = 4;
+    private const int GrowingBands = 6;
 
     private readonly List<SKRectI> parts = [];
 
@@ -179,7 +179,13 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         if (former is { } spread && band == 0)
         {
             parts.Clear();
-            runner.Spread(target.Open(limit, gpu), spread, size);
+            // The first band is drawn anew at once, and needs none of the old picture.
+            var pixels = target.Open(limit, gpu);
+            pixels.ResetMatrix();
+            pixels.Save();
+            pixels.ClipRect(SKRect.Create(0, BandRows(size), size.Width, size.Height));
+            runner.Spread(pixels, spread, size);
+            pixels.Restore();
         }
         else if (!FindChangedParts(size))
         {
@@ -324,8 +330,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             pixels.ClipRect(changed);
         }
 
-        var whole = SKRectI.Create(pixels.DeviceClipBounds.Size);
-        var start = kept > 0 ? starts.Find(start => start.Area.Contains(part ?? whole)) : null;
+        var start = kept > 0 ? StartHolding(part ?? SKRectI.Create(pixels.DeviceClipBounds.Size)) : null;
         if (start is not null)
         {
             runner.Copy(pixels, start.Pixels, start.Area.Location);
@@ -354,9 +359,10 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         }
         if (!isDrawingParts)
             return false;
-        if (starts.Count > 0 && parts.TrueForAll(part => starts.Exists(start => start.Area.Contains(part))))
+        if (starts.Count > 0 && IsHeldByStarts(parts))
         {
-            keeping.AddRange(starts.Select(start => start.Area));
+            foreach (var start in starts)
+                keeping.Add(start.Area);
             return true;
         }
 
@@ -374,11 +380,44 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             }
             keeping.Add(around);
         }
-        return keeping.Sum(Area) <= MostKeptAroundShare * window;
+
+        var pixels = 0L;
+        foreach (var area in keeping)
+            pixels += Area(area);
+        return pixels <= MostKeptAroundShare * window;
     }
 
-    private bool IsKeptWhereWanted() =>
-        starts.Count == keeping.Count && starts.Select(start => start.Area).SequenceEqual(keeping);
+    private bool IsHeldByStarts(List<SKRectI> areas)
+    {
+        foreach (var area in areas)
+        {
+            if (StartHolding(area) is null)
+                return false;
+        }
+        return true;
+    }
+
+    private KeptPixels? StartHolding(SKRectI area)
+    {
+        foreach (var start in starts)
+        {
+            if (start.Area.Contains(area))
+                return start;
+        }
+        return null;
+    }
+
+    private bool IsKeptWhereWanted()
+    {
+        if (starts.Count != keeping.Count)
+            return false;
+        for (var i = 0; i < starts.Count; i++)
+        {
+            if (starts[i].Area != keeping[i])
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Draws this frame's ops up to <see cref="matched"/> onto the kept pixels, which hold the first few.</summary>
     private void Keep(int from)

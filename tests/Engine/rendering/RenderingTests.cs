@@ -166,7 +166,7 @@ public sealed class RenderingTests : EngineTest
     [Fact]
     public void ATextureThatGrowsIsDrawnAnewInBandsOverItsOldPicture()
     {
-        const int Size = 1000, Bands = 4;
+        const int Size = 1000, Bands = 6;
         var (kept, fresh) = (new RenderTexture(Size, Size), new RenderTexture(Size, Size));
         Root().At(0, 0, -1).With(new Camera { LayerMask = 1 << 1, Target = kept, Background = Blue });
         var tiles = Enumerable.Range(0, 24)
