@@ -8,7 +8,8 @@ namespace Marrowvale.Engine;
 /// those pixels, or from the held-back ops, and the rest is drawn as it comes. A frame that is the last one over again
 /// leaves the texture as it was. On a board where only the figures move, most of the drawing is that of the pixels.
 /// Where the ops that differ, this frame's and the last's, lie in a small part of a texture that holds the last frame's
-/// picture, they are held back to the end too, and only those parts are drawn again.
+/// picture, they are held back to the end too, and only those parts are drawn again. A texture larger than the window
+/// keeps pixels only around the parts where it changes; one that grows is drawn anew in bands over its old picture.
 /// </summary>
 internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 {
@@ -44,6 +45,15 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     private readonly List<SKRectI> parts = [];
 
+    /// <summary>
+    /// The pixels after the first <see cref="kept"/> ops of the last frame, from the background up: of all the texture,
+    /// or of the places around where it changes.
+    /// </summary>
+    private readonly List<KeptPixels> starts = [];
+
+    /// <summary>Where the texture would keep pixels this frame.</summary>
+    private readonly List<SKRectI> keeping = [];
+
     private List<CanvasOp> last = [];
     private List<CanvasOp> now = [];
     private RenderTexture? target;
@@ -53,15 +63,6 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     private SKNoDrawCanvas? tracker;
     private SKSizeI trackerSize;
     private SKCanvas? canvas;
-
-    /// <summary>
-    /// The pixels after the first <see cref="kept"/> ops of the last frame, from the background up: of all the texture,
-    /// or of the places around where it changes.
-    /// </summary>
-    private readonly List<KeptPixels> starts = [];
-
-    /// <summary>Where the texture would keep pixels this frame.</summary>
-    private readonly List<SKRectI> keeping = [];
 
     /// <summary>The frame's changed <see cref="parts"/> are being drawn again.</summary>
     private bool isDrawingParts;
