@@ -39,7 +39,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     /// <summary>
     /// A texture that grows, as the board when the win's zoom draws it at twice the detail, is drawn at its new size in
-    /// this many bands, one a frame, over its old picture spread out: a tenth of a second at most.
+    /// this many bands, one a frame, over its old picture spread out: in a tenth of a second after it grew.
     /// </summary>
     private const int GrowingBands = 6;
 
@@ -72,7 +72,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     /// <summary>The texture's picture before it grew, which stands in where its bands are not yet drawn anew.</summary>
     private SKImage? former;
 
-    /// <summary>The band that the growing texture draws anew this frame.</summary>
+    /// <summary>Frames since the texture grew: the first spreads its old picture, each after it draws a band anew.</summary>
     private int band;
 
     /// <summary>How many of this frame's ops, from the first, are the last frame's.</summary>
@@ -179,16 +179,15 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         var size = target!.PixelSizeWithin(limit);
         if (former is { } spread && band == 0)
         {
-            parts.Clear();
-            // The first band is drawn anew at once, and needs none of the old picture.
-            var pixels = target.Open(limit, gpu);
-            pixels.ResetMatrix();
-            pixels.Save();
-            pixels.ClipRect(SKRect.Create(0, BandRows(size), size.Width, size.Height));
-            runner.Spread(pixels, spread, size);
-            pixels.Restore();
+            // The frame in which it grows only spreads the old picture over it, whose figures stand a frame behind:
+            // that frame also makes the pictures that the new size wants.
+            canvas = target.Open(limit, gpu);
+            runner.Spread(canvas, spread, size);
+            band++;
+            return;
         }
-        else if (!FindChangedParts(size))
+
+        if (!FindChangedParts(size))
         {
             if (former is null)
             {
@@ -199,14 +198,15 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             // While it grows, its pictures come at the new size too, in the first frames, and change it all: then the
             // bands drawn anew so far are drawn again, and the rest still shows the old picture for a frame or two.
             parts.Clear();
-            parts.Add(SKRectI.Create(0, 0, size.Width, Math.Min(size.Height, band * BandRows(size))));
+            if (band > 1)
+                parts.Add(SKRectI.Create(0, 0, size.Width, Math.Min(size.Height, (band - 1) * BandRows(size))));
         }
 
         if (former is not null)
         {
             var rows = BandRows(size);
-            AddPart(SKRectI.Intersect(SKRectI.Create(0, band * rows, size.Width, rows), SKRectI.Create(size)));
-            if (++band == GrowingBands)
+            AddPart(SKRectI.Intersect(SKRectI.Create(0, (band - 1) * rows, size.Width, rows), SKRectI.Create(size)));
+            if (band++ == GrowingBands)
                 DropFormer();
         }
 
