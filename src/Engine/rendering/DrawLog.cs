@@ -39,7 +39,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     /// <summary>
     /// A texture that grows, as the board when the win's zoom draws it at twice the detail, is drawn at its new size in
-    /// this many bands, one a frame, over its old picture spread out: in a tenth of a second after it grew.
+    /// this many bands, one a frame, over its old picture spread out: a tenth of a second at most.
     /// </summary>
     private const int GrowingBands = 6;
 
@@ -69,11 +69,13 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
 
     private int kept;
 
-    /// <summary>The texture's picture before it grew, which stands in where its bands are not yet drawn anew.</summary>
+    /// <summary>The texture's picture before it grew, until it is spread over the new size.</summary>
     private SKImage? former;
 
-    /// <summary>Frames since the texture grew: the first spreads its old picture, each after it draws a band anew.</summary>
+    /// <summary>The band that the growing texture draws anew this frame, while it grows.</summary>
     private int band;
+
+    private bool IsGrowing => former is not null || band > 0;
 
     /// <summary>How many of this frame's ops, from the first, are the last frame's.</summary>
     private int matched;
@@ -97,7 +99,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
         }
 
         var size = texture.PixelSizeWithin(within);
-        if (former is not null && texture.Version != leftAt)
+        if (IsGrowing && texture.Version != leftAt)
             DropFormer();
         if (last.Count > 0 && texture.Version == leftAt && texture.PixelSize is var held && size.Width > held.Width
             && size.Height > held.Height)
@@ -127,7 +129,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
             if (op.IsState)
                 runner.Run(tracker!, op);
         }
-        else if (isChanged || former is not null || (last.Count > 0 && target!.Version == leftAt))
+        else if (isChanged || IsGrowing || (last.Count > 0 && target!.Version == leftAt))
         {
             isChanged = true;
             if (op.IsState)
@@ -150,7 +152,7 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     /// <summary>Ends the frame: the texture holds this frame's picture.</summary>
     public void End()
     {
-        if (isChanged || former is not null)
+        if (isChanged || IsGrowing)
             DrawChanges();
         else if (canvas == tracker && !(matched == last.Count && target!.Version == leftAt))
             Open(null);
@@ -177,36 +179,39 @@ internal sealed class DrawLog(CanvasRunner runner) : IDisposable
     private void DrawChanges()
     {
         var size = target!.PixelSizeWithin(limit);
-        if (former is { } spread && band == 0)
+        var isGrowing = IsGrowing;
+        if (former is { } spread)
         {
-            // The frame in which it grows only spreads the old picture over it, whose figures stand a frame behind:
-            // that frame also makes the pictures that the new size wants.
-            canvas = target.Open(limit, gpu);
-            runner.Spread(canvas, spread, size);
-            band++;
-            return;
+            // The first band is drawn anew at once, and needs none of the old picture; the rest holds it from now on.
+            parts.Clear();
+            var pixels = target.Open(limit, gpu);
+            pixels.ResetMatrix();
+            pixels.Save();
+            pixels.ClipRect(SKRect.Create(0, BandRows(size), size.Width, size.Height));
+            runner.Spread(pixels, spread, size);
+            pixels.Restore();
+            spread.Dispose();
+            former = null;
         }
-
-        if (!FindChangedParts(size))
+        else if (!FindChangedParts(size))
         {
-            if (former is null)
+            if (!isGrowing)
             {
                 Replay(Open(null), matched, now.Count, statesOnly: false);
                 return;
             }
 
             // While it grows, its pictures come at the new size too, in the first frames, and change it all: then the
-            // bands drawn anew so far are drawn again, and the rest still shows the old picture for a frame or two.
+            // bands drawn anew so far are drawn again, and the rest still holds the old picture for a frame or two.
             parts.Clear();
-            if (band > 1)
-                parts.Add(SKRectI.Create(0, 0, size.Width, Math.Min(size.Height, (band - 1) * BandRows(size))));
+            parts.Add(SKRectI.Create(0, 0, size.Width, Math.Min(size.Height, band * BandRows(size))));
         }
 
-        if (former is not null)
+        if (isGrowing)
         {
             var rows = BandRows(size);
-            AddPart(SKRectI.Intersect(SKRectI.Create(0, (band - 1) * rows, size.Width, rows), SKRectI.Create(size)));
-            if (band++ == GrowingBands)
+            AddPart(SKRectI.Intersect(SKRectI.Create(0, band * rows, size.Width, rows), SKRectI.Create(size)));
+            if (++band == GrowingBands)
                 DropFormer();
         }
 

@@ -160,9 +160,9 @@ public sealed class RenderingTests : EngineTest
         }
     }
 
-    // As the board when the win's zoom draws it at twice the detail: it is drawn anew in bands, one a frame from the frame
-    // after it grows, over its old picture spread out, which leaves no pixel clear, while a figure on it goes on moving. A
-    // change all over it, as its pictures coming at the new size, draws again the bands drawn so far.
+    // As the board when the win's zoom draws it at twice the detail: it is drawn anew in bands, one a frame, over its old
+    // picture spread out, which leaves no pixel clear, while a figure on it goes on moving. A change all over it, as its
+    // pictures coming at the new size, draws again the bands drawn so far.
     [Fact]
     public void ATextureThatGrowsIsDrawnAnewInBandsOverItsOldPicture()
     {
@@ -179,17 +179,17 @@ public sealed class RenderingTests : EngineTest
         Draw();
 
         kept.Detail = fresh.Detail = 2;
-        for (var frame = 1; frame <= Bands + 1; frame++)
+        for (var frame = 1; frame <= Bands; frame++)
         {
             figure.At(0.03f * frame, 0.02f * frame, 0);
-            if (frame == 3)
+            if (frame == 2)
                 tiles.ForEach(tile => tile.Color = Blue);
             Draw();
             var (seen, wanted) = (Pixels(kept), Pixels(fresh));
             Assert.Equal(Size * Size, seen.Length);
-            var drawnAnew = (frame - 1) * Size / Bands * Size;
+            var drawnAnew = frame * Size / Bands * Size;
             Assert.Equal(wanted[..drawnAnew], seen[..drawnAnew]);
-            if (frame <= Bands)
+            if (frame < Bands)
                 Assert.NotEqual(wanted[drawnAnew..], seen[drawnAnew..]);
             Assert.All(seen, pixel => Assert.Equal(0xffu, pixel >> 24));
         }
